@@ -1,0 +1,149 @@
+using WheelieWorks.Platform.Documents;
+
+namespace WheelieWorks.Platform;
+
+/// <summary>Loads assets by path. The resource folders are mounted at boot: assets/Resources at the top,
+/// assets/Audios under "Audios/" and assets/Sprites under "Sprites/". A path has no extension; each
+/// extension has a loader (templates, texts, clips, sprites).</summary>
+public static class Resources
+{
+    /// <summary>Reads an asset from its bytes; the path is the resource path without extension.</summary>
+    public delegate EngineObject? Loader(string path, byte[] bytes);
+
+    static readonly List<(string Extension, Loader Load)> Loaders = new();
+    static readonly Dictionary<string, string> Index = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, EngineObject> Strong = new();
+    static readonly Dictionary<string, WeakReference<EngineObject>> Weak = new();
+    static readonly HashSet<string> Loading = new();
+
+    static Resources()
+    {
+        RegisterLoader(".object.json", LoadTemplate);
+        RegisterLoader(".json", static (path, bytes) => new TextAsset(LastSegment(path), bytes));
+        RegisterLoader(".txt", static (path, bytes) => new TextAsset(LastSegment(path), bytes));
+        RegisterLoader(".wav", static (path, bytes) => WavDecoder.Decode(LastSegment(path), bytes));
+        RegisterLoader(".bytes", static (path, bytes) => new TextAsset(LastSegment(path), bytes));
+    }
+
+    /// <summary>Adds a loader; longer extensions are tried first, so ".synth.json" wins over ".json".</summary>
+    public static void RegisterLoader(string extension, Loader loader)
+    {
+        Loaders.RemoveAll(l => l.Extension == extension);
+        Loaders.Add((extension, loader));
+        Loaders.Sort(static (a, b) => b.Extension.Length.CompareTo(a.Extension.Length));
+        if (Index.Count > 0) Reindex();
+    }
+
+    static string _root = "";
+
+    internal static void Mount(string assetsRoot)
+    {
+        _root = assetsRoot;
+        Clear();
+        Reindex();
+    }
+
+    static void Reindex()
+    {
+        Index.Clear();
+        AddFolder(Path.Combine(_root, "Resources"), "");
+        AddFolder(Path.Combine(_root, "Audios"), "Audios/");
+        AddFolder(Path.Combine(_root, "Sprites"), "Sprites/");
+    }
+
+    static void AddFolder(string folder, string prefix)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(folder, file).Replace('\\', '/');
+            if (SplitExtension(relative) is not { } split) continue;
+            Index.TryAdd(prefix + split.Path, file);
+        }
+    }
+
+    /// <summary>The resource path and loader of a file name, by its longest known extension.</summary>
+    internal static (string Path, Loader Load)? SplitExtension(string fileName)
+    {
+        foreach (var (ext, load) in Loaders)
+            if (fileName.EndsWith(ext, StringComparison.OrdinalIgnoreCase))
+                return (fileName[..^ext.Length], load);
+        return null;
+    }
+
+    public static bool Exists(string path) => Index.ContainsKey(path);
+
+    public static IEnumerable<string> AllPaths => Index.Keys;
+
+    /// <summary>The asset at the path, or null when there is none or it cannot be read (logged).</summary>
+    public static EngineObject? Load(string path)
+    {
+        if (Strong.TryGetValue(path, out var cached) && cached.IsAlive) return cached;
+        if (Weak.TryGetValue(path, out var weak) && weak.TryGetTarget(out var revived) && revived.IsAlive)
+        {
+            Strong[path] = revived;
+            Weak.Remove(path);
+            return revived;
+        }
+        if (!Index.TryGetValue(path, out var file)) return null;
+        if (!Loading.Add(path))
+        {
+            Log.Error($"resource '{path}' refers to itself while loading");
+            return null;
+        }
+        try
+        {
+            var split = SplitExtension(Path.GetFileName(file))!.Value;
+            var asset = split.Load(path, File.ReadAllBytes(file));
+            if (asset is null) return null;
+            if (asset is Asset a) a.Path = path;
+            Strong[path] = asset;
+            return asset;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DocumentException or FormatException or InvalidDataException)
+        {
+            Log.Error($"resource '{path}' could not be loaded: {e.Message}");
+            return null;
+        }
+        finally
+        {
+            Loading.Remove(path);
+        }
+    }
+
+    public static T? Load<T>(string path) where T : class => Load(path) as T;
+
+    /// <summary>Loads an asset for a document field: a template for GameObject fields, a component of the
+    /// template's root for component fields, the asset itself otherwise.</summary>
+    internal static EngineObject? LoadForField(string path, Type type)
+    {
+        var asset = Load(path);
+        return asset is null ? null : DocumentReader.Adapt(asset, type);
+    }
+
+    /// <summary>Lets go of every cached asset that nothing else holds on to.</summary>
+    public static void UnloadUnusedAssets()
+    {
+        foreach (var (path, asset) in Strong) Weak[path] = new WeakReference<EngineObject>(asset);
+        Strong.Clear();
+    }
+
+    internal static void Clear()
+    {
+        Strong.Clear();
+        Weak.Clear();
+        Loading.Clear();
+    }
+
+    static EngineObject LoadTemplate(string path, byte[] bytes)
+    {
+        var json = System.Text.Encoding.UTF8.GetString(bytes);
+        return DocumentReader.ReadTemplate(json, path, LoadForField, root =>
+        {
+            root.AssetPath = path;
+            Strong[path] = root;
+        });
+    }
+
+    static string LastSegment(string path) => path[(path.LastIndexOf('/') + 1)..];
+}

@@ -1,0 +1,170 @@
+using WheelieWorks.Platform.Documents;
+
+namespace WheelieWorks.Platform;
+
+public readonly record struct Scene(string Name, int Handle)
+{
+    public bool IsValid => Handle != 0;
+}
+
+/// <summary>Scene loading. A load replaces the scene at the start of the next frame: objects not marked
+/// to survive are destroyed, the new scene's objects wake, and <see cref="SceneLoaded"/> is raised.
+/// Scenes come from loaded bundles first, then from the built-in scenes folder.</summary>
+public static class SceneManager
+{
+    public const string SceneExtension = ".scene.json";
+
+    static readonly List<AssetBundle> Bundles = new();
+    static readonly List<AsyncOperation> Pending = new();
+    static string _scenesFolder = "";
+    static int _nextHandle;
+
+    public static Scene ActiveScene { get; private set; }
+
+    /// <summary>Raised after a scene's objects have woken, before their first frame.</summary>
+    public static event Action<Scene>? SceneLoaded;
+
+    internal static void Reset(string assetsRoot)
+    {
+        _scenesFolder = Path.Combine(assetsRoot, "Scenes");
+        Bundles.Clear();
+        Pending.Clear();
+        SceneLoaded = null;
+        _nextHandle = 1;
+        ActiveScene = new Scene("", 1);
+        Engine.World.CurrentScene = 1;
+    }
+
+    internal static void RegisterBundle(AssetBundle bundle) => Bundles.Add(bundle);
+    internal static void UnregisterBundle(AssetBundle bundle) => Bundles.Remove(bundle);
+
+    public static bool Exists(string name) => FindBundleScene(name) is not null || File.Exists(BuiltInPath(name));
+
+    public static IEnumerable<string> BuiltInScenes => Directory.Exists(_scenesFolder)
+        ? Directory.EnumerateFiles(_scenesFolder, "*" + SceneExtension).Select(f => Path.GetFileName(f)[..^SceneExtension.Length])
+        : [];
+
+    static string BuiltInPath(string name) => Path.Combine(_scenesFolder, name + SceneExtension);
+
+    static AssetBundle? FindBundleScene(string name)
+    {
+        foreach (var b in Bundles)
+            if (b.IsAlive && b.TryGetScene(name, out _)) return b;
+        return null;
+    }
+
+    /// <summary>Loads at the start of the next frame.</summary>
+    public static void LoadScene(string name)
+    {
+        var op = Begin(name);
+        op.ReadNow();
+        Pending.Add(op);
+    }
+
+    /// <summary>Reads the scene in the background; with activation held it stops at progress 0.9.</summary>
+    public static AsyncOperation LoadSceneAsync(string name)
+    {
+        var op = Begin(name);
+        Pending.Add(op);
+        return op;
+    }
+
+    static AsyncOperation Begin(string name)
+    {
+        if (FindBundleScene(name) is { } bundle)
+        {
+            bundle.TryGetScene(name, out var json);
+            return new AsyncOperation(name, Task.FromResult(json));
+        }
+        var path = BuiltInPath(name);
+        if (!File.Exists(path))
+        {
+            var error = $"Scene '{name}' couldn't be loaded because it is neither a built-in scene nor in a loaded bundle";
+            Log.Error(error);
+            return new AsyncOperation(name, Task.FromException<string>(new FileNotFoundException(error)));
+        }
+        return new AsyncOperation(name, Task.Run(() => File.ReadAllTextAsync(path)));
+    }
+
+    internal static void ProcessPending()
+    {
+        while (Pending.Count > 0)
+        {
+            var op = Pending[0];
+            if (!op.ReadyToActivate) return;
+            Pending.RemoveAt(0);
+            Activate(op);
+        }
+    }
+
+    static void Activate(AsyncOperation op)
+    {
+        if (op.ReadError is { } readError)
+        {
+            op.Fail(readError);
+            return;
+        }
+        List<GameObject> roots;
+        try
+        {
+            roots = DocumentReader.ReadScene(op.Json!, "scene " + op.SceneName, Resources.LoadForField);
+        }
+        catch (DocumentException e)
+        {
+            Log.Error(e.Message);
+            op.Fail(e.Message);
+            return;
+        }
+        Engine.World.UnloadScene();
+        var scene = new Scene(op.SceneName, ++_nextHandle);
+        ActiveScene = scene;
+        Engine.World.CurrentScene = scene.Handle;
+        foreach (var root in roots) Engine.World.Adopt(root);
+        op.Complete();
+        SceneLoaded?.Invoke(scene);
+    }
+}
+
+/// <summary>A scene load under way: progress, held activation, done.</summary>
+public sealed class AsyncOperation : CustomYieldInstruction
+{
+    readonly Task<string> _read;
+
+    internal AsyncOperation(string sceneName, Task<string> read)
+    {
+        SceneName = sceneName;
+        _read = read;
+    }
+
+    public string SceneName { get; }
+
+    /// <summary>When false the scene is read but not switched to; progress then stays at 0.9.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Why the load failed, or null.</summary>
+    public string? Error { get; private set; }
+
+    public float Progress => IsDone ? 1f : _read.IsCompleted ? 0.9f : 0f;
+
+    public override bool KeepWaiting => !IsDone;
+
+    internal string? Json => _read.IsCompletedSuccessfully ? _read.Result : null;
+    internal string? ReadError => _read.IsFaulted ? _read.Exception!.GetBaseException().Message : null;
+    internal bool ReadyToActivate => _read.IsCompleted && (AllowSceneActivation || _read.IsFaulted);
+
+    internal void ReadNow()
+    {
+        try { _read.Wait(); }
+        catch (AggregateException) { }
+    }
+
+    internal void Complete() => IsDone = true;
+
+    internal void Fail(string error)
+    {
+        Error = error;
+        IsDone = true;
+    }
+}

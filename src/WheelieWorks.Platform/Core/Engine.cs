@@ -1,0 +1,120 @@
+namespace WheelieWorks.Platform;
+
+/// <summary>The engine's one instance: boot, the frame in its fixed order, shutdown.</summary>
+public static class Engine
+{
+    internal static World World { get; private set; } = new();
+    internal static RoutineScheduler Routines { get; private set; } = new();
+    static readonly List<IFrameSystem> Systems = new() { Mixer.Instance };
+
+    public static EngineOptions Options { get; private set; } = new();
+    public static bool IsBooted { get; private set; }
+    public static string AssetsRoot => Options.AssetsRoot;
+    public static string DataDir { get; private set; } = "";
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Raised once per frame after the drawing phase; the window backend hooks in here.</summary>
+    public static event Action? Drawing;
+
+    /// <summary>Starts a fresh engine, dropping everything of a previous boot.</summary>
+    public static void Boot(EngineOptions options)
+    {
+        if (IsBooted) Shutdown();
+        Options = options;
+        DataDir = options.DataDir ?? EngineOptions.DefaultDataDir();
+        Time.Reset();
+        Log.Reset();
+        Rand.Seed(options.Seed ?? Environment.TickCount);
+        World = new World();
+        Routines = new RoutineScheduler();
+        Screen.Reset(options.ScreenWidth, options.ScreenHeight);
+        Settings.Open(Path.Combine(DataDir, "settings.json"));
+        Resources.Mount(options.AssetsRoot);
+        SceneManager.Reset(options.AssetsRoot);
+        foreach (var s in Systems) s.Boot();
+        QuitRequested = false;
+        IsBooted = true;
+    }
+
+    /// <summary>Subsystems that step with the frame (physics, mixer, input); registered once per process.</summary>
+    public static void AddSystem(IFrameSystem system)
+    {
+        if (Systems.Contains(system)) return;
+        Systems.Add(system);
+        if (IsBooted) system.Boot();
+    }
+
+    internal static IReadOnlyList<IFrameSystem> FrameSystems => Systems;
+
+    /// <summary>One frame of the given real duration, in the engine's fixed order.</summary>
+    public static void Frame(float realDelta)
+    {
+        Time.FrameCount++;
+        Time.RealTime += realDelta;
+        float unscaled = MathF.Min(realDelta, Time.MaximumDeltaTime);
+        Time.UnscaledFrameDelta = unscaled;
+        Time.FrameDelta = unscaled * Time.TimeScale;
+        Time.UnscaledTime += unscaled;
+
+        SceneManager.ProcessPending();
+        foreach (var s in Systems) s.BeforeFrame();
+        World.RunStarts();
+
+        FixedSteps();
+
+        Time.ScaledTime += Time.FrameDelta;
+        World.RunStarts();
+        World.CallUpdate();
+        Routines.ResumeFrame();
+        World.CallLateUpdate();
+        foreach (var s in Systems) s.Render();
+        Drawing?.Invoke();
+        World.CallOnGUI();
+        Routines.ResumeEndOfFrame();
+        World.ProcessDestroyQueue();
+        foreach (var s in Systems) s.AfterFrame();
+    }
+
+    static void FixedSteps()
+    {
+        double target = Time.ScaledTime + Time.FrameDelta;
+        float step = Time.FixedDeltaTime;
+        while (Time.FixedTime + step <= target + 1e-9)
+        {
+            Time.InFixedStep = true;
+            World.CallFixedUpdate();
+            foreach (var s in Systems) s.FixedStep(step);
+            Time.FixedTime += step;
+            Time.InFixedStep = false;
+            Routines.ResumeFixed();
+            World.RunStarts();
+        }
+    }
+
+    /// <summary>Asks the program to end after the current frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    public static void Shutdown()
+    {
+        if (!IsBooted) return;
+        World.CallApplicationQuit();
+        foreach (var s in Systems) s.Shutdown();
+        World.Clear();
+        Routines.Clear();
+        Settings.Flush();
+        Resources.Clear();
+        Drawing = null;
+        IsBooted = false;
+    }
+}
+
+/// <summary>A subsystem that follows the frame: physics, audio, input, drawing.</summary>
+public interface IFrameSystem
+{
+    void Boot() { }
+    void BeforeFrame() { }
+    void FixedStep(float dt) { }
+    void Render() { }
+    void AfterFrame() { }
+    void Shutdown() { }
+}

@@ -1,0 +1,32 @@
+namespace WheelieWorks.Platform;
+
+/// <summary>How the engine is booted: where assets and data live, and whether devices are used.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>The folder holding Scenes/, Resources/, Sprites/, Audios/, Fonts/, StreamingAssets/.</summary>
+    public string AssetsRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Per-user data folder; null picks the operating system's usual place.</summary>
+    public string? DataDir { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Device language name as the game sees it ("French", "ChineseSimplified"); null reads the OS locale.</summary>
+    public string? SystemLanguage { get; init; }
+
+    /// <summary>Screen size used when no window exists.</summary>
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+
+    public static string DefaultDataDir()
+    {
+        const string app = "WheelieWorks";
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), app);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(home, "Library", "Application Support", app);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".local", "share") : xdg, app);
+    }
+}

@@ -1,0 +1,27 @@
+namespace WheelieWorks.Platform;
+
+/// <summary>Size of the drawing surface in pixels; the window backend keeps it current.</summary>
+public static class Screen
+{
+    public static int Width { get; private set; } = 1280;
+    public static int Height { get; private set; } = 720;
+    public static float Aspect => Height == 0 ? 1 : (float)Width / Height;
+
+    /// <summary>The operating system the game runs on, as the game branches on it.</summary>
+    public static string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "Linux";
+    public static bool IsMobile => false;
+
+    public static int TargetFrameRate { get; set; } = -1;
+
+    public static void SetSize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+
+    internal static void Reset(int width, int height)
+    {
+        SetSize(width, height);
+        TargetFrameRate = -1;
+    }
+}

@@ -1,0 +1,227 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace WheelieWorks.Platform.Documents;
+
+/// <summary>Builds object trees from JSON documents. Objects:
+/// <c>{"name", "$id", "tag", "layer", "active", "position", "rotation", "scale", "components": [...], "children": [...]}</c>;
+/// components: <c>{"$type", "$id", "$enabled", field: value, ...}</c>. A value referring to an object or
+/// component of the same document is <c>{"$ref": id}</c>; to an asset, <c>{"$asset": path}</c> or the path
+/// as a plain string. The trees are built outside the world; the caller brings them in.</summary>
+public sealed class DocumentReader
+{
+    readonly string _source;
+    readonly Dictionary<string, EngineObject> _ids = new();
+    readonly List<(EngineObject Target, JsonObject Node)> _pending = new();
+    readonly Func<string, Type, EngineObject?> _loadAsset;
+
+    DocumentReader(string source, Func<string, Type, EngineObject?> loadAsset)
+    {
+        _source = source;
+        _loadAsset = loadAsset;
+    }
+
+    /// <summary>Reads an object template document (one object tree).</summary>
+    public static GameObject ReadTemplate(string json, string source, Func<string, Type, EngineObject?> loadAsset, Action<GameObject>? onCreated = null)
+    {
+        var reader = new DocumentReader(source, loadAsset);
+        var node = reader.Parse(json) as JsonObject ?? throw reader.Fail("the document is not a JSON object");
+        var root = reader.BuildObject(node, null, "");
+        onCreated?.Invoke(root);
+        reader.FillFields();
+        return root;
+    }
+
+    /// <summary>Reads a scene document: <c>{"name": ..., "objects": [trees]}</c>; returns its root objects.</summary>
+    public static List<GameObject> ReadScene(string json, string source, Func<string, Type, EngineObject?> loadAsset)
+    {
+        var reader = new DocumentReader(source, loadAsset);
+        var node = reader.Parse(json) as JsonObject ?? throw reader.Fail("the document is not a JSON object");
+        var roots = new List<GameObject>();
+        if (node["objects"] is not JsonArray objects) throw reader.Fail("a scene needs an \"objects\" array");
+        for (int i = 0; i < objects.Count; i++)
+            roots.Add(reader.BuildObject(objects[i] as JsonObject ?? throw reader.Fail($"objects[{i}] is not an object"), null, $"objects[{i}]"));
+        reader.FillFields();
+        return roots;
+    }
+
+    JsonNode? Parse(string json)
+    {
+        try
+        {
+            return JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException e)
+        {
+            throw Fail($"not valid JSON: {e.Message}", e);
+        }
+    }
+
+    DocumentException Fail(string message, Exception? inner = null) => new($"{_source}: {message}", inner);
+
+    GameObject BuildObject(JsonObject node, Transform? parent, string where)
+    {
+        var go = new GameObject(node["name"]?.GetValue<string>() ?? "GameObject", live: false);
+        var here = where.Length == 0 ? go.Name : where + "/" + go.Name;
+        try
+        {
+            if (node["$id"] is { } id) Remember(id, go);
+            if (node["tag"] is { } tag) go.Tag = tag.GetValue<string>();
+            if (node["layer"] is { } layer) go.Layer = layer.GetValue<int>();
+            if (node["active"] is { } active) go.SetActiveSilently(active.GetValue<bool>());
+            var t = go.Transform;
+            if (node["position"] is { } p) t.LocalPosition = ReadVector3(p, Vector3.Zero);
+            if (node["rotation"] is { } r) t.LocalEulerAngles = r is JsonValue ? new Vector3(0, 0, r.GetValue<float>()) : ReadVector3(r, Vector3.Zero);
+            if (node["scale"] is { } s) t.LocalScale = s is JsonValue ? new Vector3(s.GetValue<float>()) : ReadVector3(s, Vector3.One);
+            if (parent is not null) t.SetParent(parent, worldPositionStays: false);
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
+        {
+            throw Fail($"{here}: {e.Message}", e);
+        }
+
+        if (node["components"] is JsonArray components)
+            foreach (var item in components)
+            {
+                if (item is not JsonObject c) throw Fail($"{here}: a component is not a JSON object");
+                var typeName = c["$type"]?.GetValue<string>() ?? throw Fail($"{here}: a component has no \"$type\"");
+                var type = TypeRegistry.Find(typeName) ?? throw Fail($"{here}: unknown component type '{typeName}'");
+                Component component;
+                if (type == typeof(Transform)) component = go.Transform;
+                else
+                {
+                    component = (Component)Activator.CreateInstance(type)!;
+                    go.AttachComponent(component);
+                }
+                if (c["$id"] is { } cid) Remember(cid, component);
+                if (c["$enabled"] is { } en && component is Behaviour b) b.Enabled = en.GetValue<bool>();
+                _pending.Add((component, c));
+            }
+
+        if (node["children"] is JsonArray children)
+            foreach (var child in children)
+                BuildObject(child as JsonObject ?? throw Fail($"{here}: a child is not a JSON object"), go.Transform, here);
+        return go;
+    }
+
+    void Remember(JsonNode id, EngineObject target)
+    {
+        var key = id.ToString();
+        if (!_ids.TryAdd(key, target)) throw Fail($"the id '{key}' is used twice");
+    }
+
+    void FillFields()
+    {
+        foreach (var (target, node) in _pending)
+        {
+            var type = target.GetType();
+            var fields = SerializedFields.Of(type);
+            foreach (var (key, value) in node)
+            {
+                if (key.StartsWith('$')) continue;
+                var field = Array.Find(fields, f => f.Name == key)
+                    ?? throw Fail($"{target.Name}: {type.Name} has no serialized field '{key}'");
+                try
+                {
+                    field.SetValue(target, ReadValue(value, field.FieldType));
+                }
+                catch (Exception e) when (e is InvalidOperationException or FormatException or JsonException or ArgumentException or OverflowException)
+                {
+                    throw Fail($"{target.Name}: {type.Name}.{key}: {e.Message}", e);
+                }
+            }
+            if (target is Component c) c.OnDeserialized();
+        }
+    }
+
+    object? ReadValue(JsonNode? node, Type type)
+    {
+        if (node is null) return type.IsValueType ? Activator.CreateInstance(type) : null;
+        if (type == typeof(string)) return node.GetValue<string>();
+        if (type == typeof(bool)) return node.GetValue<bool>();
+        if (type == typeof(int)) return node.GetValue<int>();
+        if (type == typeof(float)) return node.GetValue<float>();
+        if (type == typeof(double)) return node.GetValue<double>();
+        if (type == typeof(long)) return node.GetValue<long>();
+        if (type == typeof(char)) return node.GetValue<string>() is { Length: 1 } ch ? ch[0] : throw new FormatException("a character is a one-letter string");
+        if (type.IsEnum)
+        {
+            if (node is JsonValue v && v.TryGetValue<int>(out var n)) return Enum.ToObject(type, n);
+            var name = node.GetValue<string>();
+            return Enum.TryParse(type, name, false, out var e) ? e : throw new FormatException($"'{name}' is not a {type.Name}");
+        }
+        if (type.IsPrimitive) return Convert.ChangeType(node.GetValue<double>(), type, CultureInfo.InvariantCulture);
+        if (type == typeof(Vector2)) { var v3 = ReadVector3(node, Vector3.Zero); return new Vector2(v3.X, v3.Y); }
+        if (type == typeof(Vector3)) return ReadVector3(node, Vector3.Zero);
+        if (type == typeof(Vector4)) { var a = Floats(node, 4, 0); return new Vector4(a[0], a[1], a[2], a[3]); }
+        if (type == typeof(Quaternion)) return MathUtil.FromEuler(ReadVector3(node, Vector3.Zero));
+        if (type == typeof(Color))
+        {
+            if (node is JsonValue) return Color.FromHex(node.GetValue<string>());
+            var a = Floats(node, 4, 1);
+            return new Color(a[0], a[1], a[2], a[3]);
+        }
+        if (typeof(EngineObject).IsAssignableFrom(type)) return ReadReference(node, type);
+        if (SerializedFields.ElementType(type) is { } elementType)
+        {
+            var array = node as JsonArray ?? throw new FormatException("expected an array");
+            var list = SerializedFields.MakeList(type, array.Count);
+            for (int i = 0; i < array.Count; i++)
+            {
+                var item = ReadValue(array[i], elementType);
+                if (type.IsArray) list[i] = item; else list.Add(item);
+            }
+            return list;
+        }
+        var obj = node as JsonObject ?? throw new FormatException($"expected an object for {type.Name}");
+        var instance = Activator.CreateInstance(type)!;
+        var fields = SerializedFields.Of(type);
+        foreach (var (key, value) in obj)
+        {
+            var f = Array.Find(fields, x => x.Name == key) ?? throw new FormatException($"{type.Name} has no field '{key}'");
+            f.SetValue(instance, ReadValue(value, f.FieldType));
+        }
+        return instance;
+    }
+
+    EngineObject? ReadReference(JsonNode node, Type type)
+    {
+        if (node is JsonObject o && o["$ref"] is { } r)
+        {
+            var key = r.ToString();
+            if (!_ids.TryGetValue(key, out var target)) throw new FormatException($"no object or component with id '{key}'");
+            return Adapt(target, type) ?? throw new FormatException($"'{key}' has no {type.Name}");
+        }
+        string path = node is JsonObject a && a["$asset"] is { } p ? p.GetValue<string>() : node.GetValue<string>();
+        return _loadAsset(path, type) ?? throw new FormatException($"missing asset '{path}' ({type.Name})");
+    }
+
+    /// <summary>A reference fits the field: an object for a component field yields its component of that type, and back.</summary>
+    internal static EngineObject? Adapt(EngineObject target, Type type)
+    {
+        if (type.IsInstanceOfType(target)) return target;
+        if (target is GameObject go && typeof(Component).IsAssignableFrom(type)) return go.GetComponent(type);
+        if (target is Component c && type == typeof(GameObject)) return c.GameObject;
+        if (target is Component c2 && typeof(Component).IsAssignableFrom(type)) return c2.GameObject.GetComponent(type);
+        return null;
+    }
+
+    static Vector3 ReadVector3(JsonNode node, Vector3 fallback)
+    {
+        var a = Floats(node, 3, float.NaN);
+        return new Vector3(float.IsNaN(a[0]) ? fallback.X : a[0], float.IsNaN(a[1]) ? fallback.Y : a[1], float.IsNaN(a[2]) ? fallback.Z : a[2]);
+    }
+
+    static float[] Floats(JsonNode node, int count, float missing)
+    {
+        var array = node as JsonArray ?? throw new FormatException("expected an array of numbers");
+        if (array.Count > count) throw new FormatException($"expected at most {count} numbers");
+        var result = new float[count];
+        for (int i = 0; i < count; i++) result[i] = i < array.Count ? array[i]!.GetValue<float>() : missing;
+        return result;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Reflection;
+
+namespace WheelieWorks.Platform.Documents;
+
+/// <summary>Finds component types by the name documents give them: the plain class name, or the full
+/// name where two assemblies share a plain name.</summary>
+public static class TypeRegistry
+{
+    static Dictionary<string, Type>? _byName;
+    static readonly object Gate = new();
+
+    static TypeRegistry()
+    {
+        AppDomain.CurrentDomain.AssemblyLoad += (_, _) => Refresh();
+    }
+
+    public static Type? Find(string name)
+    {
+        var map = _byName ?? Build();
+        return map.TryGetValue(name, out var t) ? t : null;
+    }
+
+    public static string NameOf(Type t)
+    {
+        var map = _byName ?? Build();
+        return map.TryGetValue(t.Name, out var found) && found == t ? t.Name : t.FullName!;
+    }
+
+    /// <summary>Forgets the index, so that assemblies loaded since are seen.</summary>
+    public static void Refresh()
+    {
+        lock (Gate) _byName = null;
+    }
+
+    static Dictionary<string, Type> Build()
+    {
+        lock (Gate)
+        {
+            if (_byName is not null) return _byName;
+            var map = new Dictionary<string, Type>();
+            var clashes = new HashSet<string>();
+            foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
+            {
+                if (asm.IsDynamic) continue;
+                Type?[] types;
+                try { types = asm.GetTypes(); }
+                catch (ReflectionTypeLoadException e) { types = e.Types; }
+                foreach (var t in types)
+                {
+                    if (t is null || t.IsAbstract || !typeof(Component).IsAssignableFrom(t)) continue;
+                    map[t.FullName!] = t;
+                    if (!map.TryAdd(t.Name, t) && map[t.Name] != t) clashes.Add(t.Name);
+                }
+            }
+            foreach (var c in clashes) map.Remove(c);
+            return _byName = map;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Net.Http;
+
+namespace WheelieWorks.Platform;
+
+/// <summary>A GET of text, bytes or a bundle that runs on a worker; the main thread polls <see cref="IsDone"/>
+/// or yields the request from a routine. file:// addresses read the disk, http(s) go over the network.</summary>
+public sealed class WebRequest : CustomYieldInstruction, IDisposable
+{
+    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(30) };
+    static readonly Dictionary<(string, uint), byte[]> BundleCache = new();
+
+    readonly Task<byte[]> _task;
+    readonly string? _bundleName;
+    readonly (string, uint)? _cacheKey;
+    AssetBundle? _bundle;
+    string? _bundleError;
+
+    WebRequest(string url, Task<byte[]> task, string? bundleName, (string, uint)? cacheKey)
+    {
+        Url = url;
+        _task = task;
+        _bundleName = bundleName;
+        _cacheKey = cacheKey;
+    }
+
+    public string Url { get; }
+    public bool IsDone => _task.IsCompleted;
+    public override bool KeepWaiting => !IsDone;
+
+    /// <summary>Error text when the request failed; null while running and on success.</summary>
+    public string? Error
+    {
+        get
+        {
+            if (!_task.IsCompleted) return null;
+            if (_task.IsFaulted) return Describe(_task.Exception!.GetBaseException());
+            if (_task.IsCanceled) return "Request aborted";
+            if (_bundleName is not null) { _ = AssetBundle; return _bundleError; }
+            return null;
+        }
+    }
+
+    public byte[] Data => _task.IsCompletedSuccessfully ? _task.Result : [];
+    public string Text => System.Text.Encoding.UTF8.GetString(Data);
+
+    /// <summary>The bundle of a bundle request, read on first access on the main thread.</summary>
+    public AssetBundle? AssetBundle
+    {
+        get
+        {
+            if (_bundle is not null || _bundleError is not null || !_task.IsCompletedSuccessfully || _bundleName is null) return _bundle;
+            try
+            {
+                _bundle = AssetBundle.FromBytes(_bundleName, _task.Result);
+                if (_cacheKey is { } key) lock (BundleCache) BundleCache[key] = _task.Result;
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException)
+            {
+                _bundleError = $"Failed to decompress data for the AssetBundle '{Url}': {e.Message}";
+            }
+            return _bundle;
+        }
+    }
+
+    public static WebRequest Get(string url) => new(url, Fetch(url), null, null);
+
+    /// <summary>A fresh download of a bundle.</summary>
+    public static WebRequest GetAssetBundle(string url) => new(url, Fetch(url), BundleNameOf(url), null);
+
+    /// <summary>A bundle from the engine's cache when it holds this address and version, downloaded otherwise.</summary>
+    public static WebRequest GetAssetBundle(string url, uint version)
+    {
+        byte[]? cached;
+        lock (BundleCache) BundleCache.TryGetValue((url, version), out cached);
+        var task = cached is not null ? Task.FromResult(cached) : Fetch(url);
+        return new(url, task, BundleNameOf(url), (url, version));
+    }
+
+    /// <summary>Empties the bundle cache.</summary>
+    public static void ClearBundleCache()
+    {
+        lock (BundleCache) BundleCache.Clear();
+    }
+
+    public static bool InternetReachable => System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
+
+    public void Dispose() { }
+
+    static string BundleNameOf(string url)
+    {
+        var file = Uri.UnescapeDataString(url[(url.LastIndexOf('/') + 1)..]);
+        var dot = file.LastIndexOf('.');
+        return dot > 0 ? file[..dot] : file;
+    }
+
+    static Task<byte[]> Fetch(string url)
+    {
+        if (url.StartsWith("file://", StringComparison.OrdinalIgnoreCase))
+        {
+            var path = new Uri(url).LocalPath;
+            return Task.Run(() => File.ReadAllBytesAsync(path));
+        }
+        if (!url.Contains("://")) return Task.Run(() => File.ReadAllBytesAsync(url));
+        return Task.Run(async () =>
+        {
+            using var response = await Http.GetAsync(url).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode) throw new HttpRequestException($"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
+            return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+        });
+    }
+
+    static string Describe(Exception e) => e switch
+    {
+        FileNotFoundException or DirectoryNotFoundException => "Cannot connect to destination host: file not found " + e.Message,
+        HttpRequestException => e.Message,
+        TaskCanceledException => "Request timeout",
+        _ => e.Message,
+    };
+}

@@ -1,0 +1,55 @@
+namespace WheelieWorks.Platform.Tests;
+
+/// <summary>Boots a fresh engine on a throw-away assets folder and data folder, and steps frames.</summary>
+public sealed class EngineHost : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public EngineHost(Action<string>? prepareAssets = null, string? dataDir = null)
+    {
+        Root = Directory.CreateTempSubdirectory("ww-test-").FullName;
+        AssetsRoot = Path.Combine(Root, "assets");
+        Directory.CreateDirectory(AssetsRoot);
+        DataDir = dataDir ?? Path.Combine(Root, "data");
+        prepareAssets?.Invoke(AssetsRoot);
+        Engine.Boot(new EngineOptions { AssetsRoot = AssetsRoot, DataDir = DataDir, Seed = 1 });
+        Log.Output = TextWriter.Null;
+        Log.MessageReceived += (text, _, type) => Messages.Add((type, text));
+    }
+
+    public string Root { get; }
+    public string AssetsRoot { get; }
+    public string DataDir { get; }
+    public List<(LogType Type, string Text)> Messages { get; } = new();
+
+    public void Step(int frames = 1, float delta = Frame)
+    {
+        for (int i = 0; i < frames; i++) Engine.Frame(delta);
+    }
+
+    /// <summary>Steps until the condition holds; fails after the given number of frames.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        Assert.Fail($"condition not reached in {maxFrames} frames");
+    }
+
+    public void Seconds(float seconds, float delta = Frame) => Step((int)MathF.Ceiling(seconds / delta - 1e-4f), delta);
+
+    public static void WriteFile(string root, string relative, string text)
+    {
+        var path = Path.Combine(root, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    public void Dispose()
+    {
+        Engine.Shutdown();
+        try { Directory.Delete(Root, recursive: true); } catch (IOException) { }
+    }
+}
