@@ -57,7 +57,7 @@ public static class SceneManager
     public static void LoadScene(string name)
     {
         var op = Begin(name);
-        op.ReadNow();
+        op.Immediate = true;
         Pending.Add(op);
     }
 
@@ -83,7 +83,15 @@ public static class SceneManager
             Log.Error(error);
             return new AsyncOperation(name, Task.FromException<string>(new FileNotFoundException(error)));
         }
-        return new AsyncOperation(name, Task.Run(() => File.ReadAllTextAsync(path)));
+        // Scene files are small: read now, so that frames see the same progress on every machine.
+        try
+        {
+            return new AsyncOperation(name, Task.FromResult(File.ReadAllText(path)));
+        }
+        catch (IOException e)
+        {
+            return new AsyncOperation(name, Task.FromException<string>(e));
+        }
     }
 
     internal static void ProcessPending()
@@ -129,12 +137,16 @@ public static class SceneManager
 public sealed class AsyncOperation : CustomYieldInstruction
 {
     readonly Task<string> _read;
+    readonly int _requestFrame = Time.FrameCount;
 
     internal AsyncOperation(string sceneName, Task<string> read)
     {
         SceneName = sceneName;
         _read = read;
     }
+
+    /// <summary>An asynchronous load never completes in the frame that asked for it.</summary>
+    bool Read => _read.IsCompleted && Time.FrameCount > _requestFrame;
 
     public string SceneName { get; }
 
@@ -146,19 +158,16 @@ public sealed class AsyncOperation : CustomYieldInstruction
     /// <summary>Why the load failed, or null.</summary>
     public string? Error { get; private set; }
 
-    public float Progress => IsDone ? 1f : _read.IsCompleted ? 0.9f : 0f;
+    public float Progress => IsDone ? 1f : Read ? 0.9f : 0f;
 
     public override bool KeepWaiting => !IsDone;
 
     internal string? Json => _read.IsCompletedSuccessfully ? _read.Result : null;
     internal string? ReadError => _read.IsFaulted ? _read.Exception!.GetBaseException().Message : null;
-    internal bool ReadyToActivate => _read.IsCompleted && (AllowSceneActivation || _read.IsFaulted);
+    internal bool ReadyToActivate => Immediate || (Read && (AllowSceneActivation || _read.IsFaulted));
 
-    internal void ReadNow()
-    {
-        try { _read.Wait(); }
-        catch (AggregateException) { }
-    }
+    /// <summary>A plain load: switches at the start of the next frame, whatever frame asked.</summary>
+    internal bool Immediate { get; set; }
 
     internal void Complete() => IsDone = true;
 

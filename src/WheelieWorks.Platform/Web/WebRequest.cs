@@ -23,8 +23,12 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
         _cacheKey = cacheKey;
     }
 
+    readonly int _requestFrame = Time.FrameCount;
+
     public string Url { get; }
-    public bool IsDone => _task.IsCompleted;
+
+    /// <summary>Never in the frame that asked, so a routine always waits at least one frame.</summary>
+    public bool IsDone => _task.IsCompleted && Time.FrameCount > _requestFrame;
     public override bool KeepWaiting => !IsDone;
 
     /// <summary>Error text when the request failed; null while running and on success.</summary>
@@ -32,7 +36,7 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
     {
         get
         {
-            if (!_task.IsCompleted) return null;
+            if (!IsDone) return null;
             if (_task.IsFaulted) return Describe(_task.Exception!.GetBaseException());
             if (_task.IsCanceled) return "Request aborted";
             if (_bundleName is not null) { _ = AssetBundle; return _bundleError; }
@@ -48,7 +52,7 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
     {
         get
         {
-            if (_bundle is not null || _bundleError is not null || !_task.IsCompletedSuccessfully || _bundleName is null) return _bundle;
+            if (_bundle is not null || _bundleError is not null || !IsDone || !_task.IsCompletedSuccessfully || _bundleName is null) return _bundle;
             try
             {
                 _bundle = AssetBundle.FromBytes(_bundleName, _task.Result);
@@ -95,18 +99,27 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
 
     static Task<byte[]> Fetch(string url)
     {
-        if (url.StartsWith("file://", StringComparison.OrdinalIgnoreCase))
-        {
-            var path = new Uri(url).LocalPath;
-            return Task.Run(() => File.ReadAllBytesAsync(path));
-        }
-        if (!url.Contains("://")) return Task.Run(() => File.ReadAllBytesAsync(url));
+        // Local files are read at once, so that frame counts do not depend on the machine's speed.
+        if (url.StartsWith("file://", StringComparison.OrdinalIgnoreCase)) return ReadFile(new Uri(url).LocalPath);
+        if (!url.Contains("://")) return ReadFile(url);
         return Task.Run(async () =>
         {
             using var response = await Http.GetAsync(url).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode) throw new HttpRequestException($"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
             return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
         });
+    }
+
+    static Task<byte[]> ReadFile(string path)
+    {
+        try
+        {
+            return Task.FromResult(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Task.FromException<byte[]>(e);
+        }
     }
 
     static string Describe(Exception e) => e switch

@@ -1,0 +1,12 @@
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>Analytics hook for scene entry and exit; the event names are formed and nothing is sent.</summary>
+public sealed class FireBaseLog : Behaviour
+{
+    [NonSerialized] public string lastEvent = "";
+
+    protected override void OnEnable() => lastEvent = "Enter_" + SceneManager.ActiveScene.Name;
+    protected override void OnDestroy() => lastEvent = "Exit_" + SceneManager.ActiveScene.Name;
+}

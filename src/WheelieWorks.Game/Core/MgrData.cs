@@ -1,0 +1,48 @@
+using System.Numerics;
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>The blackboard that carries progress and hand-over values from scene to scene.</summary>
+public sealed class MgrData : Behaviour
+{
+    public const int CarCount = 18;
+
+    [NonSerialized] public GameObject? CarPrefab;
+    [NonSerialized] public int id;
+    [NonSerialized] public float Pos;
+    [NonSerialized] public bool HasCompleteCar;
+    [NonSerialized] public bool[] completecar = new bool[CarCount];
+    [NonSerialized] public bool IsShowFire;
+    [NonSerialized] public CompletionFlags AssState = new();
+    [NonSerialized] public ShownFlags showTween = new();
+    [NonSerialized] public Vector3 CureentPos;
+    public bool isCameraMove;
+    [NonSerialized] public bool IsAnimation = true;
+    public bool isCachaAD;
+    [NonSerialized] public string LocalCachaUrl = "";
+    [NonSerialized] public string LocalDownloadUrl = "";
+    [NonSerialized] public char ListSeparator = '|';
+
+    protected override void Awake()
+    {
+        LocalCachaUrl = Engine.DataDir + "/";
+        LocalDownloadUrl = "file://" + Engine.DataDir + "/";
+    }
+
+    protected override void Start()
+    {
+        var edition = App.Instance.ExportType;
+        if (edition is ExportType.GoogleFree or ExportType.AmazonFree)
+        {
+            StartAdCache();
+            StartAiAdCache();
+        }
+    }
+
+    /// <summary>Caches the ad wall's configuration and pictures; the house-ad download plugs in here.</summary>
+    public void StartAdCache() { }
+
+    /// <summary>Caches the top strip's configuration and pictures; the house-ad download plugs in here.</summary>
+    public void StartAiAdCache() { }
+}

@@ -1,0 +1,228 @@
+using System.Collections;
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>The only way the game changes scene: one request runs a scripted transition (fade,
+/// optional "Loading" scene, clean-up, load from the built-in scenes or a bundle). Requests are
+/// refused while one runs.</summary>
+public sealed class MgrLevel : Behaviour
+{
+    const string LoadingScene = "Loading";
+    const string RecoveryScene = "title";
+
+    readonly List<Action<string>> _unloadListeners = new();
+    readonly List<Action<string>> _loadRequestListeners = new();
+    public string bundleBasePath = "";
+    public bool loading;
+    public string targetScene = "";
+    WebRequest? _bundleRequest;
+    AsyncOperation? _sceneOperation;
+
+    public bool IsLoading => loading;
+
+    protected override void Awake()
+    {
+        bundleBasePath = "file://" + Path.Combine(Engine.AssetsRoot, "StreamingAssets") + "/";
+    }
+
+    protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
+    protected override void OnDisable() => SceneManager.SceneLoaded -= OnSceneLoaded;
+
+    public void AddUnloadListener(Action<string> listener) => _unloadListeners.Add(listener);
+    public void RemoveUnloadListener(Action<string> listener) => _unloadListeners.Remove(listener);
+    public void AddLoadRequestListener(Action<string> listener) => _loadRequestListeners.Add(listener);
+    public void RemoveLoadRequestListener(Action<string> listener) => _loadRequestListeners.Remove(listener);
+
+    public bool LoadScene(string name, float delay = 0, SceneLoadMode mode = SceneLoadMode.Default)
+    {
+        if (loading) return false;
+        loading = true;
+        targetScene = name;
+        foreach (var l in _loadRequestListeners.ToArray()) l(name);
+        StartCoroutine(Transition(name, delay, mode, App.Instance.AssetType));
+        return true;
+    }
+
+    IEnumerator Transition(string name, float delay, SceneLoadMode mode, AssetType assetType)
+    {
+        bool bundle = assetType == AssetType.Bundle;
+        return mode switch
+        {
+            SceneLoadMode.Default => Direct(name, delay),
+            SceneLoadMode.FadeAsync => Fade(name, delay),
+            SceneLoadMode.StreamAsync => bundle ? BundleStream(name, delay, fade: false) : Direct(name, delay),
+            SceneLoadMode.StreamFadeAsync => bundle ? BundleStream(name, delay, fade: true) : Fade(name, delay),
+            SceneLoadMode.LoadingFadeAsync => ViaLoading(name, delay, fadeInAtEnd: true),
+            SceneLoadMode.LoadingStreamFadeAsync => bundle ? BundleViaLoading(name, delay) : ViaLoading(name, delay, fadeInAtEnd: true),
+            SceneLoadMode.LoadingCacheStreamFadeAsync => bundle ? CachedBundleViaLoading(name, delay, fadeInAtEnd: true) : ViaLoading(name, delay, fadeInAtEnd: true),
+            SceneLoadMode.LoadingCacheStreamFadeInAsync => bundle ? CachedBundleViaLoading(name, delay, fadeInAtEnd: false) : ViaLoading(name, delay, fadeInAtEnd: false),
+            _ => Direct(name, delay),
+        };
+    }
+
+    IEnumerator Direct(string name, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        CleanUpScene();
+        SceneManager.LoadScene(name);
+        yield return null;
+        if (SceneManager.ActiveScene.Name != name) Recover($"scene '{name}' could not be loaded");
+    }
+
+    IEnumerator Fade(string name, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        FadeScene.FadeOut();
+        yield return new WaitForSeconds(0.3f);
+        CleanUpScene();
+        var op = SceneManager.LoadSceneAsync(name);
+        yield return op;
+        if (op.Error is { } error) { Recover(error); yield break; }
+        FadeScene.FadeIn();
+    }
+
+    IEnumerator ViaLoading(string name, float delay, bool fadeInAtEnd)
+    {
+        yield return new WaitForSeconds(delay);
+        FadeScene.FadeOut();
+        yield return new WaitForSeconds(0.3f);
+        CleanUpScene();
+        var loadingOp = SceneManager.LoadSceneAsync(LoadingScene);
+        yield return loadingOp;
+        if (loadingOp.Error is { } loadingError) { Recover(loadingError); yield break; }
+        FadeScene.FadeIn();
+        yield return new WaitForSeconds(1f);
+        FadeScene.FadeOut();
+        yield return new WaitForSeconds(0.3f);
+        var op = SceneManager.LoadSceneAsync(name);
+        yield return op;
+        if (op.Error is { } error) { Recover(error); yield break; }
+        if (fadeInAtEnd) FadeScene.FadeIn();
+        FreeMemory();
+    }
+
+    IEnumerator BundleStream(string name, float delay, bool fade)
+    {
+        _bundleRequest = WebRequest.GetAssetBundle(BundleLocation(name));
+        yield return new WaitForSeconds(delay);
+        if (fade)
+        {
+            FadeScene.FadeOut();
+            yield return new WaitForSeconds(0.3f);
+        }
+        CleanUpScene();
+        yield return _bundleRequest;
+        if (TakeBundle() is not { } bundle) yield break;
+        var op = SceneManager.LoadSceneAsync(name);
+        yield return op;
+        if (op.Error is { } error) { bundle.Unload(false); Recover(error); yield break; }
+        if (fade) FadeScene.FadeIn();
+        bundle.Unload(false);
+        ReleaseRequest();
+    }
+
+    IEnumerator BundleViaLoading(string name, float delay)
+    {
+        _bundleRequest = WebRequest.GetAssetBundle(BundleLocation(name));
+        yield return new WaitForSeconds(delay);
+        FadeScene.FadeOut();
+        yield return new WaitForSeconds(0.3f);
+        CleanUpScene();
+        yield return SceneManager.LoadSceneAsync(LoadingScene);
+        FadeScene.FadeIn();
+        yield return _bundleRequest;
+        if (TakeBundle() is not { } bundle) yield break;
+        FadeScene.FadeOut();
+        var op = SceneManager.LoadSceneAsync(name);
+        yield return op;
+        if (op.Error is { } error) { bundle.Unload(false); Recover(error); yield break; }
+        FadeScene.FadeIn();
+        bundle.Unload(false);
+        ReleaseRequest();
+    }
+
+    IEnumerator CachedBundleViaLoading(string name, float delay, bool fadeInAtEnd)
+    {
+        _bundleRequest = WebRequest.GetAssetBundle(BundleLocation(name), 0);
+        yield return new WaitForSeconds(delay);
+        FadeScene.FadeOut();
+        yield return new WaitForSeconds(0.3f);
+        CleanUpScene();
+        yield return SceneManager.LoadSceneAsync(LoadingScene);
+        FadeScene.FadeIn();
+        yield return _bundleRequest;
+        if (TakeBundle() is not { } bundle) yield break;
+        _sceneOperation = SceneManager.LoadSceneAsync(name);
+        _sceneOperation.AllowSceneActivation = false;
+        while (!_sceneOperation.IsDone && _sceneOperation.Progress < 0.85f) yield return null;
+        FadeScene.FadeOut();
+        yield return new WaitForSeconds(0.3f);
+        _sceneOperation.AllowSceneActivation = true;
+        yield return new WaitForSeconds(0.3f);
+        var error = _sceneOperation.Error;
+        _sceneOperation = null;
+        if (error is not null) { bundle.Unload(false); Recover(error); yield break; }
+        if (fadeInAtEnd) FadeScene.FadeIn();
+        bundle.Unload(false);
+        ReleaseRequest();
+    }
+
+    string BundleLocation(string name) => bundleBasePath + name + MgrBundle.BundleExtension;
+
+    /// <summary>The downloaded bundle, or null after logging the failure and recovering.</summary>
+    AssetBundle? TakeBundle()
+    {
+        var request = _bundleRequest!;
+        var bundle = request.AssetBundle;
+        if (request.Error is { } error || bundle is null)
+        {
+            ReleaseRequest();
+            Recover(request.Error ?? $"no bundle at {request.Url}");
+            return null;
+        }
+        return bundle;
+    }
+
+    void ReleaseRequest()
+    {
+        _bundleRequest?.Dispose();
+        _bundleRequest = null;
+    }
+
+    /// <summary>After a failed download or load: log, accept requests again, clear the overlay, and
+    /// leave the in-between "Loading" scene for the title so the child is never stuck on it.</summary>
+    void Recover(string error)
+    {
+        App.LogError(error);
+        loading = false;
+        FadeScene.FadeIn();
+        if (SceneManager.ActiveScene.Name == LoadingScene && targetScene != RecoveryScene && SceneManager.Exists(RecoveryScene))
+            SceneManager.LoadScene(RecoveryScene);
+    }
+
+    public void CleanUpScene()
+    {
+        App.Audio.ForgetAll();
+        App.Bundle.UnloadAll(true);
+        App.Tool.ResetAll();
+        if (!string.IsNullOrEmpty(targetScene))
+            foreach (var l in _unloadListeners.ToArray()) l(targetScene);
+        FreeMemory();
+    }
+
+    void OnSceneLoaded(Scene scene)
+    {
+        App.Tool.DelayCall(0.3f, ClearLoading);
+        WebRequest.ClearBundleCache();
+        FreeMemory();
+    }
+
+    void ClearLoading() => loading = false;
+
+    static void FreeMemory()
+    {
+        Resources.UnloadUnusedAssets();
+        GC.Collect();
+    }
+}

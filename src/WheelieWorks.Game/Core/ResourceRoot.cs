@@ -1,0 +1,20 @@
+namespace WheelieWorks.Game;
+
+/// <summary>The resource folders that <see cref="MgrResource.Load"/> puts before a name.</summary>
+public enum ResourceRoot
+{
+    Root = 0,
+    JsonRoot = 1,
+    PrefabRoot = 2,
+    AnimationRoot = 3,
+    TextureRoot = 4,
+    AudioRoot = 5,
+}
+
+/// <summary>Where <see cref="MgrPrefab"/> takes an asset from.</summary>
+public enum AssetSource
+{
+    Auto = 0,
+    Resources = 1,
+    Bundle = 2,
+}

@@ -1,0 +1,73 @@
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>On-screen log viewer of test builds: captures the engine log and lists it over the game.</summary>
+public sealed class TestConsole : Behaviour
+{
+    [NonSerialized] public string output = "";
+    [NonSerialized] public string stack = "";
+    public bool isError = true;
+    public bool isLog = true;
+    public bool isWarning = true;
+    public bool isException = true;
+
+    protected override void Awake()
+    {
+        Log.MessageReceived += OnLogMessage;
+        GameObject.AddComponent<MyDebug>();
+        MyDebug.Add("调试测试程序", "已启动！" + $"isLog : {isLog}; isWarning : {isWarning}; isError : {isError}; isException : {isException}");
+    }
+
+    protected override void OnDestroy() => Log.MessageReceived -= OnLogMessage;
+
+    void OnLogMessage(string text, string stackTrace, LogType type)
+    {
+        output = text;
+        stack = stackTrace;
+        string? tag = type switch
+        {
+            LogType.Error when isError => "<color=#A90404FF>",
+            LogType.Warning when isWarning => "<color=#0002FFFF>",
+            LogType.Log when isLog => "<color=#000000FF>",
+            LogType.Exception when isException => "<color=#A90404FF>",
+            _ => null,
+        };
+        if (tag is null) return;
+        output = tag + text + "</color>";
+        stack = tag + stackTrace + "</color>";
+        MyDebug.Add(output, stack);
+    }
+
+    /// <summary>The captured entries and the show/hide state of the on-screen list.</summary>
+    public sealed class MyDebug : Behaviour
+    {
+        public static readonly List<string> names = new();
+        public static readonly List<string> messages = new();
+        [NonSerialized] public bool shown;
+        [NonSerialized] public string buttonLabel = "Show";
+
+        /// <summary>Whole multiples of 720 pixels of screen width; 0 below 720.</summary>
+        public static int scale => Screen.Width / 720;
+
+        public static void Add(string name, string message)
+        {
+            names.Add(name);
+            messages.Add(message);
+        }
+
+        public static void Clear()
+        {
+            names.Clear();
+            messages.Clear();
+        }
+
+        public void Toggle()
+        {
+            shown = !shown;
+            buttonLabel = shown ? "Hide" : "Show";
+        }
+
+        public static string EntryText(int i) => " <" + (i + 1) + "> " + names[i] + " : " + messages[i];
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using WheelieWorks.Game;
+
+namespace WheelieWorks;
+
+/// <summary>The program's options, parsed from the command line.</summary>
+sealed record CommandLine
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string Scene { get; init; } = "splash";
+    public string? Screenshot { get; init; }
+    public ExportType? Edition { get; init; }
+    public AssetType? AssetType { get; init; }
+    public bool TestMode { get; init; }
+    public Language? Language { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+
+    public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--screenshot FILE] [--edition NAME] "
+        + "[--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N]";
+
+    /// <summary>The options, or an error line naming what is wrong.</summary>
+    public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new FormatException($"{arg} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                o = arg switch
+                {
+                    "--headless" => o with { Headless = true },
+                    "--frames" => o with { Frames = Positive(arg, Value()) },
+                    "--scene" => o with { Scene = Value() },
+                    "--screenshot" => o with { Screenshot = Value() },
+                    "--edition" => o with { Edition = EnumValue<ExportType>(arg, Value()) },
+                    "--asset-type" => o with { AssetType = EnumValue<AssetType>(arg, Value()) },
+                    "--test-mode" => o with { TestMode = true },
+                    "--language" => o with { Language = LanguageValue(Value()) },
+                    "--data-dir" => o with { DataDir = Value() },
+                    "--seed" => o with { Seed = Integer(arg, Value()) },
+                    "--help" or "-h" => throw new FormatException(Usage),
+                    _ => throw new FormatException($"unknown option '{arg}'"),
+                };
+            }
+            catch (FormatException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        if (o.Screenshot is not null && o.Headless) return (null, "--screenshot needs a window; drop --headless");
+        return (o, null);
+    }
+
+    static int Integer(string option, string text)
+        => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new FormatException($"{option} takes a whole number, not '{text}'");
+
+    static int Positive(string option, string text)
+    {
+        int n = Integer(option, text);
+        return n > 0 ? n : throw new FormatException($"{option} must be above 0");
+    }
+
+    static T EnumValue<T>(string option, string text) where T : struct, Enum
+        => Enum.TryParse<T>(text, ignoreCase: true, out var v) && Enum.IsDefined(v) && !int.TryParse(text, out _)
+            ? v
+            : throw new FormatException($"{option} takes one of {string.Join(", ", Enum.GetNames<T>())}, not '{text}'");
+
+    /// <summary>A game language name; "Italian" is taken for the game's own spelling.</summary>
+    static Language LanguageValue(string text)
+        => string.Equals(text, "Italian", StringComparison.OrdinalIgnoreCase) ? Game.Language.Itanlian : EnumValue<Language>("--language", text);
+}
