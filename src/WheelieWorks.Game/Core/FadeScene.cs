@@ -9,7 +9,7 @@ public sealed class FadeScene : Behaviour
 {
     static FadeScene? _instance;
 
-    public Color color = Color.White;
+    public Color color = Color.White.WithAlpha(0f);
     public float direction = 1f;
 
     public static FadeScene Instance
