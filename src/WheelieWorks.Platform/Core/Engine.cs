@@ -105,14 +105,20 @@ public static class Engine
     public static void Shutdown()
     {
         if (!IsBooted) return;
-        World.CallApplicationQuit();
-        foreach (var s in Systems) s.Shutdown();
-        World.Clear();
-        Routines.Clear();
-        Settings.Flush();
-        Resources.Clear();
-        Drawing = null;
         IsBooted = false;
+        try
+        {
+            World.CallApplicationQuit();
+            foreach (var s in Systems) s.Shutdown();
+            World.Clear();
+            Routines.Clear();
+            Settings.Flush();
+        }
+        finally
+        {
+            Resources.Clear();
+            Drawing = null;
+        }
     }
 }
 
