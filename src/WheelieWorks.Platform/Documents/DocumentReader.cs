@@ -29,24 +29,44 @@ public sealed class DocumentReader
     public static GameObject ReadTemplate(string json, string source, Func<string, Type, EngineObject?> loadAsset, Action<GameObject>? onCreated = null)
     {
         var reader = new DocumentReader(source, loadAsset);
-        var node = reader.Parse(json) as JsonObject ?? throw reader.Fail("the document is not a JSON object");
-        var root = reader.BuildObject(node, null, "");
-        onCreated?.Invoke(root);
-        reader.FillFields();
-        return root;
+        return reader.Guarded(() =>
+        {
+            var node = reader.Parse(json) as JsonObject ?? throw reader.Fail("the document is not a JSON object");
+            var root = reader.BuildObject(node, null, "");
+            onCreated?.Invoke(root);
+            reader.FillFields();
+            return root;
+        });
     }
 
     /// <summary>Reads a scene document: <c>{"name": ..., "objects": [trees]}</c>; returns its root objects.</summary>
     public static List<GameObject> ReadScene(string json, string source, Func<string, Type, EngineObject?> loadAsset)
     {
         var reader = new DocumentReader(source, loadAsset);
-        var node = reader.Parse(json) as JsonObject ?? throw reader.Fail("the document is not a JSON object");
-        var roots = new List<GameObject>();
-        if (node["objects"] is not JsonArray objects) throw reader.Fail("a scene needs an \"objects\" array");
-        for (int i = 0; i < objects.Count; i++)
-            roots.Add(reader.BuildObject(objects[i] as JsonObject ?? throw reader.Fail($"objects[{i}] is not an object"), null, $"objects[{i}]"));
-        reader.FillFields();
-        return roots;
+        return reader.Guarded(() =>
+        {
+            var node = reader.Parse(json) as JsonObject ?? throw reader.Fail("the document is not a JSON object");
+            var roots = new List<GameObject>();
+            if (node["objects"] is not JsonArray objects) throw reader.Fail("a scene needs an \"objects\" array");
+            for (int i = 0; i < objects.Count; i++)
+                roots.Add(reader.BuildObject(objects[i] as JsonObject ?? throw reader.Fail($"objects[{i}] is not an object"), null, $"objects[{i}]"));
+            reader.FillFields();
+            return roots;
+        });
+    }
+
+    /// <summary>Turns any fault of a malformed document (a wrong value kind, a bad number) into a
+    /// <see cref="DocumentException"/> that names the document.</summary>
+    T Guarded<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException or OverflowException or JsonException)
+        {
+            throw Fail(e.Message, e);
+        }
     }
 
     JsonNode? Parse(string json)

@@ -1,0 +1,164 @@
+using System.Numerics;
+using WheelieWorks.Platform.Documents;
+
+namespace WheelieWorks.Platform.Tests;
+
+public enum Mood { Calm, Happy }
+
+[Serializable]
+public sealed class Wheel
+{
+    public float radius = 1;
+    public GameObject? hub;
+}
+
+public sealed class Car : Behaviour
+{
+    public string title = "";
+    public int count;
+    public float speed;
+    public bool fast;
+    public Mood mood;
+    public Vector2 offset;
+    public Vector3 spot;
+    public Color paint = Color.White;
+    public List<int> gears = new();
+    public GameObject? driver;
+    public Car? partner;
+    public Transform? seat;
+    public Wheel front = new();
+    public Wheel[] wheels = [];
+    public TextAsset? notes;
+    [SerializeField] int secret;
+    [NonSerialized] public int scratch;
+    public int Secret => secret;
+}
+
+public class DocumentTests
+{
+    const string Template = """
+    {
+      "name": "car",
+      "$id": "root",
+      "tag": "Player",
+      "layer": 5,
+      "position": [1, 2],
+      "rotation": 30,
+      "scale": 2,
+      "components": [
+        {
+          "$type": "Car",
+          "$id": "self",
+          "title": "Racer", "count": 3, "speed": 2.5, "fast": true, "mood": "Happy",
+          "offset": [1, 2], "spot": [1, 2, 3], "paint": "#FF000080",
+          "gears": [1, 2, 3],
+          "driver": { "$ref": "driver" },
+          "partner": { "$ref": "self" },
+          "seat": { "$ref": "driver" },
+          "front": { "radius": 0.5, "hub": { "$ref": "root" } },
+          "wheels": [ { "radius": 2 }, { "radius": 3 } ],
+          "notes": "Jsons/notes",
+          "secret": 42
+        }
+      ],
+      "children": [
+        { "name": "driver", "$id": "driver", "active": false, "position": [0, 1, 0] }
+      ]
+    }
+    """;
+
+    static EngineHost Host() => new(assets =>
+    {
+        EngineHost.WriteFile(assets, "Resources/Prefabs/car.object.json", Template);
+        EngineHost.WriteFile(assets, "Resources/Jsons/notes.json", "{\"hello\": 1}");
+    });
+
+    [Fact]
+    public void A_template_reads_every_kind_of_field_and_resolves_references()
+    {
+        using var host = Host();
+        var template = Resources.Load<GameObject>("Prefabs/car")!;
+        Assert.False(template.IsLive);
+        var car = template.GetComponent<Car>()!;
+        var driver = template.Transform.Find("driver")!.GameObject;
+        Assert.Equal(("Racer", 3, 2.5f, true, Mood.Happy), (car.title, car.count, car.speed, car.fast, car.mood));
+        Assert.Equal(new Vector2(1, 2), car.offset);
+        Assert.Equal(new Vector3(1, 2, 3), car.spot);
+        Assert.Equal(0.5f, car.paint.A, 2);
+        Assert.Equal([1, 2, 3], car.gears);
+        Assert.Same(driver, car.driver);
+        Assert.Same(car, car.partner);
+        Assert.Same(driver.Transform, car.seat);
+        Assert.Same(template, car.front.hub);
+        Assert.Equal([2f, 3f], car.wheels.Select(w => w.radius));
+        Assert.Contains("hello", car.notes!.Text);
+        Assert.Equal(42, car.Secret);
+        Assert.Equal(("Player", 5), (template.Tag, template.Layer));
+        Assert.Equal(30, template.Transform.LocalAngle, 3);
+        Assert.Equal(new Vector3(2, 2, 2), template.Transform.LocalScale);
+        Assert.False(driver.ActiveSelf);
+    }
+
+    [Fact]
+    public void Instantiate_deep_copies_and_remaps_references_into_the_copy()
+    {
+        using var host = Host();
+        var template = Resources.Load<GameObject>("Prefabs/car")!;
+        var copy = EngineObject.Instantiate(template);
+        var car = copy.GetComponent<Car>()!;
+        var original = template.GetComponent<Car>()!;
+        Assert.True(copy.IsLive);
+        Assert.Equal("car(Clone)", copy.Name);
+        Assert.Same(copy.Transform.Find("driver")!.GameObject, car.driver);
+        Assert.Same(car, car.partner);
+        Assert.Same(copy, car.front.hub);
+        Assert.NotSame(original.front, car.front);
+        Assert.NotSame(original.gears, car.gears);
+        Assert.Same(original.notes, car.notes);
+        Assert.Equal(42, car.Secret);
+
+        // a live object copies the same way, with its own state
+        car.count = 9;
+        car.scratch = 5;
+        var second = EngineObject.Instantiate(copy).GetComponent<Car>()!;
+        Assert.Equal(9, second.count);
+        Assert.Equal(0, second.scratch);
+        Assert.Same(second, second.partner);
+    }
+
+    [Fact]
+    public void Writing_and_reading_a_tree_gives_the_same_tree()
+    {
+        using var host = Host();
+        var template = Resources.Load<GameObject>("Prefabs/car")!;
+        var json = DocumentWriter.WriteTemplate(template);
+        var back = DocumentReader.ReadTemplate(json, "round trip", Resources.LoadForField);
+        Assert.Equal(json, DocumentWriter.WriteTemplate(back));
+        Assert.Same(back.Transform.Find("driver")!.GameObject, back.GetComponent<Car>()!.driver);
+        Assert.Equal("Jsons/notes", back.GetComponent<Car>()!.notes!.Path);
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "NoSuchType" } ] }""", "unknown component type 'NoSuchType'")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "nope": 1 } ] }""", "no serialized field 'nope'")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "driver": { "$ref": "ghost" } } ] }""", "no object or component with id 'ghost'")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "mood": "Angry" } ] }""", "'Angry' is not a Mood")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "notes": "Jsons/missing" } ] }""", "missing asset 'Jsons/missing'")]
+    [InlineData("""{ "name": "x", "layer": 40 }""", "layers run from 0 to 31")]
+    [InlineData("""{ "name": "x", """, "not valid JSON")]
+    public void A_broken_document_names_the_document_and_the_fault(string json, string fault)
+    {
+        using var host = Host();
+        var e = Assert.Throws<DocumentException>(() => DocumentReader.ReadTemplate(json, "Prefabs/broken", Resources.LoadForField));
+        Assert.StartsWith("Prefabs/broken: ", e.Message);
+        Assert.Contains(fault, e.Message);
+    }
+
+    [Fact]
+    public void A_broken_resource_loads_as_nothing_and_logs_why()
+    {
+        using var host = new EngineHost(a => EngineHost.WriteFile(a, "Resources/Prefabs/bad.object.json", "{ \"name\": 5 }"));
+        Assert.Null(Resources.Load("Prefabs/bad"));
+        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("Prefabs/bad"));
+    }
+}

@@ -1,0 +1,122 @@
+using System.IO.Compression;
+
+namespace WheelieWorks.Platform.Tests;
+
+public class SceneTests
+{
+    sealed class Marker : Behaviour
+    {
+        public static readonly List<string> Woken = new();
+        protected internal override void Awake() => Woken.Add(Name);
+    }
+
+    static string Scene(string name, params string[] objects)
+        => $$"""{ "name": "{{name}}", "objects": [ {{string.Join(",", objects.Select(o => $$"""{ "name": "{{o}}", "components": [ { "$type": "Marker" } ] }"""))}} ] }""";
+
+    static EngineHost Host() => new(assets =>
+    {
+        EngineHost.WriteFile(assets, "Scenes/one.scene.json", Scene("one", "a", "b"));
+        EngineHost.WriteFile(assets, "Scenes/two.scene.json", Scene("two", "c"));
+    });
+
+    [Fact]
+    public void Loading_replaces_the_scene_keeps_survivors_and_raises_the_event_after_waking()
+    {
+        using var host = Host();
+        Marker.Woken.Clear();
+        var loaded = new List<(string, int)>();
+        SceneManager.SceneLoaded += s => loaded.Add((s.Name, Marker.Woken.Count));
+        var keeper = new GameObject("keeper");
+        EngineObject.DontDestroyOnLoad(keeper);
+        var child = new GameObject("child");
+        child.Transform.SetParent(keeper.Transform);
+        SceneManager.LoadScene("one");
+        Assert.Null(GameObject.Find("a"));
+        host.Step();
+        Assert.NotNull(GameObject.Find("a"));
+        SceneManager.LoadScene("two");
+        host.Step();
+        Assert.Null(GameObject.Find("a"));
+        Assert.NotNull(GameObject.Find("c"));
+        Assert.True(keeper.IsAlive && child.IsAlive);
+        Assert.Equal([("one", 2), ("two", 3)], loaded);
+    }
+
+    [Fact]
+    public void Held_activation_stops_at_ninety_percent_until_allowed()
+    {
+        using var host = Host();
+        var op = SceneManager.LoadSceneAsync("one");
+        op.AllowSceneActivation = false;
+        Assert.Equal(0f, op.Progress);
+        host.Step(5);
+        Assert.Equal(0.9f, op.Progress);
+        Assert.False(op.IsDone);
+        Assert.Null(GameObject.Find("a"));
+        op.AllowSceneActivation = true;
+        host.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal("one", SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void An_unknown_scene_fails_with_an_error_and_nothing_changes()
+    {
+        using var host = Host();
+        SceneManager.LoadScene("one");
+        host.Step();
+        var op = SceneManager.LoadSceneAsync("nowhere");
+        host.Step(2);
+        Assert.True(op.IsDone);
+        Assert.NotNull(op.Error);
+        Assert.Equal("one", SceneManager.ActiveScene.Name);
+        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("nowhere"));
+    }
+
+    [Fact]
+    public void A_bundle_serves_its_scenes_and_assets_while_loaded()
+    {
+        using var host = Host();
+        var bytes = Zip(("Scenes/three.scene.json", Scene("three", "d")),
+                        ("Prefabs/toy.object.json", """{ "name": "toy" }"""));
+        File.WriteAllBytes(Path.Combine(host.AssetsRoot, "three.pakx"), bytes);
+        var request = WebRequest.GetAssetBundle("file://" + Path.Combine(host.AssetsRoot, "three.pakx"), 0);
+        Assert.False(request.IsDone);
+        host.Step();
+        var bundle = request.AssetBundle!;
+        Assert.Null(request.Error);
+        Assert.Equal("three", bundle.Name);
+        Assert.Equal("toy", bundle.LoadAsset<GameObject>("toy")!.Name);
+        Assert.Same(bundle.LoadAsset("toy"), bundle.LoadAsset("Prefabs/toy"));
+        SceneManager.LoadScene("three");
+        host.Step();
+        Assert.NotNull(GameObject.Find("d"));
+        var template = bundle.LoadAsset("toy")!;
+        bundle.Unload(true);
+        Assert.False(template.IsAlive);
+        Assert.False(SceneManager.Exists("three"));
+    }
+
+    [Theory]
+    [InlineData("missing.pakx", "file not found")]
+    [InlineData("broken.pakx", "Failed to decompress")]
+    public void A_bad_bundle_reports_an_error_text(string file, string error)
+    {
+        using var host = Host();
+        File.WriteAllText(Path.Combine(host.AssetsRoot, "broken.pakx"), "not a zip");
+        var request = WebRequest.GetAssetBundle("file://" + Path.Combine(host.AssetsRoot, file));
+        host.Step();
+        Assert.Null(request.AssetBundle);
+        Assert.Contains(error, request.Error);
+    }
+
+    static byte[] Zip(params (string Name, string Text)[] entries)
+    {
+        var ms = new MemoryStream();
+        using (var zip = new ZipArchive(ms, ZipArchiveMode.Create, leaveOpen: true))
+            foreach (var (name, text) in entries)
+                using (var w = new StreamWriter(zip.CreateEntry(name).Open())) w.Write(text);
+        return ms.ToArray();
+    }
+}
