@@ -1,6 +1,4 @@
 using WheelieWorks;
-using WheelieWorks.Game;
-using WheelieWorks.Platform;
 
 var (options, error) = CommandLine.Parse(args);
 if (options is null)

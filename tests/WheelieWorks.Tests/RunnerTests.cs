@@ -1,0 +1,85 @@
+using WheelieWorks.Game;
+
+namespace WheelieWorks.Tests;
+
+public class RunnerTests
+{
+    /// <summary>Runs the program in this process and returns its exit code, standard output and error.</summary>
+    static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var data = Directory.CreateTempSubdirectory("ww-run-").FullName;
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var (oldOut, oldErr) = (Console.Out, Console.Error);
+        Console.SetOut(stdout);
+        Console.SetError(stderr);
+        try
+        {
+            var (options, error) = CommandLine.Parse(args.Append("--data-dir").Append(data).ToArray());
+            int code = options is null ? 2 : GameRunner.Run(options);
+            if (error is not null) stderr.WriteLine(error);
+            return (code, stdout.ToString(), stderr.ToString());
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldErr);
+            App.Overrides = new AppOverrides();
+        }
+    }
+
+    static string[] SceneLines(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        .Where(l => l.StartsWith("scene: ", StringComparison.Ordinal)).ToArray();
+
+    [Theory]
+    [InlineData("Resource")]
+    [InlineData("Bundle")]
+    public void Headless_run_walks_splash_logo_title_with_either_asset_type(string assetType)
+    {
+        var (code, output, _) = Run("--headless", "--frames", "900", "--asset-type", assetType);
+        Assert.Equal(0, code);
+        Assert.Equal(["scene: splash", "scene: logo", "scene: title"], SceneLines(output));
+    }
+
+    [Fact]
+    public void Test_mode_prints_the_start_up_lines_of_the_test_model()
+    {
+        var (code, _, err) = Run("--headless", "--frames", "5", "--test-mode");
+        Assert.Equal(0, code);
+        Assert.Contains("<color=#DC00FFFF>Test Model !</color>", err);
+        Assert.Contains("<color=#ff0000>RELEASE</color>", err);
+    }
+
+    [Fact]
+    public void A_chosen_scene_starts_the_run()
+    {
+        var (code, output, _) = Run("--headless", "--frames", "3", "--scene", "title");
+        Assert.Equal(0, code);
+        Assert.Equal(["scene: title"], SceneLines(output));
+    }
+
+    [Theory]
+    [InlineData("--frames", "zero", "--frames takes a whole number")]
+    [InlineData("--frames", "0", "--frames must be above 0")]
+    [InlineData("--edition", "Nokia", "--edition takes one of GoogleFree")]
+    [InlineData("--asset-type", "Cloud", "--asset-type takes one of Resource, Bundle")]
+    [InlineData("--language", "Klingon", "--language takes one of")]
+    [InlineData("--bogus", "", "unknown option '--bogus'")]
+    [InlineData("--scene", "", "--scene needs a value")]
+    public void Bad_arguments_give_one_line_and_a_non_zero_exit(string option, string value, string message)
+    {
+        var args = value.Length == 0 ? new[] { "--headless", option } : ["--headless", option, value];
+        var (code, _, err) = Run(args);
+        Assert.NotEqual(0, code);
+        Assert.Contains(message, err);
+        Assert.Single(err.Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void An_unknown_start_scene_is_a_clear_error()
+    {
+        var (code, _, err) = Run("--headless", "--frames", "3", "--scene", "moon");
+        Assert.Equal(1, code);
+        Assert.Contains("there is no scene 'moon'", err);
+    }
+}
