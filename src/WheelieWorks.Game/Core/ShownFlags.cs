@@ -1,18 +1,8 @@
-using WheelieWorks.Platform;
-
 namespace WheelieWorks.Game;
 
-/// <summary>Per-car "celebration shown" flags in the settings store: the key "ShowTween" + id exists or not.</summary>
-[Serializable]
-public sealed class ShownFlags
+/// <summary>Per-car "celebration shown" flags: the key "ShowTween" + id.</summary>
+public sealed class ShownFlags() : PresenceFlags("ShowTween")
 {
-    public bool HasShown(int id) => Settings.HasKey(Key(id));
-
-    public void SetShown(int id, bool value)
-    {
-        if (value) Settings.SetString(Key(id), "true");
-        else Settings.DeleteKey(Key(id));
-    }
-
-    static string Key(int id) => "ShowTween" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public bool HasShown(int id) => Has(id);
+    public void SetShown(int id, bool value) => Set(id, value);
 }
