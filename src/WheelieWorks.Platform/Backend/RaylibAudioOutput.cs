@@ -8,13 +8,14 @@ namespace WheelieWorks.Platform;
 /// raylib's audio thread pulls from it through the stream callback, so uneven frames still play smoothly.</summary>
 public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    // About 93 ms: several frames of slack at 60 fps without letting the delay grow noticeable.
+    // About 93 ms of room; playback starts (and restarts after running dry) once half of it is filled,
+    // so a late frame or two is absorbed instead of heard as a gap.
     const int RingFrames = 4096;
 
     // The callback is a plain function pointer, so the ring it reads is reached through a static.
     static volatile StereoRing? s_ring;
 
-    readonly StereoRing _ring = new(RingFrames);
+    readonly StereoRing _ring = new(RingFrames, RingFrames / 2);
     readonly AudioStream _stream;
     readonly bool _ownsDevice;
     bool _disposed;
@@ -91,13 +92,21 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 }
 
 /// <summary>Stereo samples from one writer thread to one reader thread, without locks. A full ring drops
-/// what does not fit; an empty ring reads as silence.</summary>
+/// what does not fit. Reading waits, in silence, until the ring holds the priming amount, and waits again
+/// whenever it runs dry.</summary>
 internal sealed class StereoRing : IAudioOutput
 {
     readonly float[] _samples;
+    readonly int _prime;
     long _written, _read; // in samples, only ever growing
+    bool _waiting; // the reader's own: true until the ring is primed
 
-    public StereoRing(int frames) => _samples = new float[frames * 2];
+    public StereoRing(int frames, int primeFrames = 0)
+    {
+        _samples = new float[frames * 2];
+        _prime = primeFrames * 2;
+        _waiting = _prime > 0;
+    }
 
     public int Count => (int)((Volatile.Read(ref _written) - Volatile.Read(ref _read)) / 2);
 
@@ -117,7 +126,14 @@ internal sealed class StereoRing : IAudioOutput
     public void Read(Span<float> stereo)
     {
         long read = _read;
-        var take = stereo[..Math.Min(stereo.Length, (int)(Volatile.Read(ref _written) - read))];
+        int available = (int)(Volatile.Read(ref _written) - read);
+        if (_waiting && available < _prime)
+        {
+            stereo.Clear();
+            return;
+        }
+        _waiting = available < stereo.Length && _prime > 0;
+        var take = stereo[..Math.Min(stereo.Length, available)];
         int start = (int)(read % _samples.Length);
         int first = Math.Min(take.Length, _samples.Length - start);
         _samples.AsSpan(start, first).CopyTo(take);

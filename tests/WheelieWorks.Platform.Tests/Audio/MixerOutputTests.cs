@@ -66,16 +66,24 @@ public class MixerOutputTests
     }
 
     [Theory]
-    [InlineData(8, new[] { 6 }, 4, new float[] { 1, 2, 3, 4 })]
-    [InlineData(8, new[] { 6, 6 }, 10, new float[] { 1, 2, 3, 4, 5, 6, 1, 2, 0, 0 })]
-    [InlineData(4, new[] { 6 }, 6, new float[] { 1, 2, 3, 4, 0, 0 })]
-    [InlineData(4, new int[0], 2, new float[] { 0, 0 })]
-    public void The_ring_keeps_order_drops_what_does_not_fit_and_reads_silence_when_empty(int frames, int[] writes, int read, float[] expected)
+    [InlineData(4, 0, new[] { 6 }, new[] { 4 }, new float[] { 1, 2, 3, 4 })]
+    [InlineData(4, 0, new[] { 6, 6 }, new[] { 10 }, new float[] { 1, 2, 3, 4, 5, 6, 1, 2, 0, 0 })]
+    [InlineData(2, 0, new[] { 6 }, new[] { 6 }, new float[] { 1, 2, 3, 4, 0, 0 })]
+    [InlineData(2, 0, new int[0], new[] { 2 }, new float[] { 0, 0 })]
+    [InlineData(8, 3, new[] { 4 }, new[] { 2 }, new float[] { 0, 0 })]
+    [InlineData(8, 2, new[] { 4 }, new[] { 2, 2 }, new float[] { 1, 2, 3, 4 })]
+    [InlineData(8, 2, new[] { 4 }, new[] { 6, 2 }, new float[] { 1, 2, 3, 4, 0, 0, 0, 0 })]
+    public void The_ring_keeps_order_drops_what_does_not_fit_and_waits_for_its_priming(int frames, int prime, int[] writes, int[] reads, float[] expected)
     {
-        var ring = new StereoRing(frames / 2);
+        var ring = new StereoRing(frames, prime);
         foreach (var n in writes) ring.Write(Enumerable.Range(1, n).Select(i => (float)i).ToArray());
-        var heard = new float[read];
-        ring.Read(heard);
+        var heard = new List<float>();
+        foreach (var n in reads)
+        {
+            var block = new float[n];
+            ring.Read(block);
+            heard.AddRange(block);
+        }
         Assert.Equal(expected, heard);
     }
 
