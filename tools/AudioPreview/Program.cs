@@ -45,15 +45,16 @@ static void WriteWav(string path, AudioClip clip)
     using var w = new BinaryWriter(File.Create(path));
     int bytes = clip.Samples.Length * 4;
     w.Write(Encoding.ASCII.GetBytes("RIFF"));
-    w.Write(36 + bytes);
+    w.Write(38 + bytes);
     w.Write(Encoding.ASCII.GetBytes("WAVEfmt "));
-    w.Write(16);
+    w.Write(18);
     w.Write((short)3);
     w.Write((short)clip.Channels);
     w.Write(clip.Frequency);
     w.Write(clip.Frequency * clip.Channels * 4);
     w.Write((short)(clip.Channels * 4));
     w.Write((short)32);
+    w.Write((short)0); // float formats carry an (empty) extension
     w.Write(Encoding.ASCII.GetBytes("data"));
     w.Write(bytes);
     foreach (var s in clip.Samples) w.Write(s);
