@@ -1,0 +1,133 @@
+using System.Text;
+
+namespace WheelieWorks.Platform.Tests;
+
+public class MixerOutputTests
+{
+    static AudioClip Tone(double seconds) => SynthRecipe.Render("tone", Encoding.UTF8.GetBytes(
+        $$"""{ "length": {{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "layers": [ { "pitch": 441, "dur": 10 } ] }"""));
+
+    static AudioSource Source(AudioClip clip, bool loop = false)
+    {
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        return source;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clip_plays_for_its_length_and_then_stops(bool withOutput)
+    {
+        using var host = new EngineHost();
+        Mixer.Instance.Output = withOutput ? new StereoRing(1 << 16) : null;
+        try
+        {
+            var source = Source(Tone(0.5));
+            source.Play();
+            host.Step(29);
+            Assert.True(source.IsPlaying);
+            Assert.Equal(29 * 735, source.Time * SynthRecipe.Rate, 3);
+            host.Step(1);
+            Assert.False(source.IsPlaying);
+            Assert.Equal(0, source.Time);
+        }
+        finally
+        {
+            Mixer.Instance.Output = null;
+        }
+    }
+
+    [Fact]
+    public void The_output_receives_exactly_what_the_mixer_plays()
+    {
+        using var host = new EngineHost();
+        var ring = new StereoRing(4096);
+        Mixer.Instance.Output = ring;
+        try
+        {
+            var clip = Tone(0.2);
+            Source(clip).Play();
+            host.Step(2);
+            Assert.Equal(2 * 735, ring.Count);
+            var heard = new float[2 * 735 * 2];
+            ring.Read(heard);
+            for (int f = 0; f < 2 * 735; f++)
+            {
+                Assert.Equal(clip.Samples[f], heard[f * 2], 5);
+                Assert.Equal(clip.Samples[f], heard[f * 2 + 1], 5);
+            }
+        }
+        finally
+        {
+            Mixer.Instance.Output = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(4, 0, new[] { 6 }, new[] { 4 }, new float[] { 1, 2, 3, 4 })]
+    [InlineData(4, 0, new[] { 6, 6 }, new[] { 10 }, new float[] { 1, 2, 3, 4, 5, 6, 1, 2, 0, 0 })]
+    [InlineData(2, 0, new[] { 6 }, new[] { 6 }, new float[] { 1, 2, 3, 4, 0, 0 })]
+    [InlineData(2, 0, new int[0], new[] { 2 }, new float[] { 0, 0 })]
+    [InlineData(8, 3, new[] { 4 }, new[] { 2 }, new float[] { 0, 0 })]
+    [InlineData(8, 2, new[] { 4 }, new[] { 2, 2 }, new float[] { 1, 2, 3, 4 })]
+    [InlineData(8, 2, new[] { 4 }, new[] { 6, 2 }, new float[] { 1, 2, 3, 4, 0, 0, 0, 0 })]
+    public void The_ring_keeps_order_drops_what_does_not_fit_and_waits_for_its_priming(int frames, int prime, int[] writes, int[] reads, float[] expected)
+    {
+        var ring = new StereoRing(frames, prime);
+        foreach (var n in writes) ring.Write(Enumerable.Range(1, n).Select(i => (float)i).ToArray());
+        var heard = new List<float>();
+        foreach (var n in reads)
+        {
+            var block = new float[n];
+            ring.Read(block);
+            heard.AddRange(block);
+        }
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void The_ring_wraps_around_its_end()
+    {
+        var ring = new StereoRing(4);
+        var heard = new float[6];
+        for (int round = 0; round < 5; round++)
+        {
+            float[] block = [round, -round, round + 0.5f, -round - 0.5f, 7, 7];
+            ring.Write(block);
+            ring.Read(heard);
+            Assert.Equal(block, heard);
+        }
+    }
+
+    [Fact]
+    public void Mixing_into_the_output_allocates_nothing_per_frame()
+    {
+        using var host = new EngineHost();
+        var ring = new StereoRing(4096);
+        Mixer.Instance.Output = ring;
+        try
+        {
+            Source(Tone(0.3), loop: true).Play();
+            Source(Tone(0.1)).Play();
+            var device = new float[735 * 2];
+            void Frames(int n)
+            {
+                for (int i = 0; i < n; i++)
+                {
+                    Mixer.Instance.Advance(EngineHost.Frame);
+                    ring.Read(device);
+                }
+            }
+            Frames(10);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(600);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            Mixer.Instance.Output = null;
+        }
+    }
+}
