@@ -20,6 +20,8 @@ static class GameRunner
         };
         Engine.Boot(new EngineOptions { DataDir = options.DataDir, Seed = options.Seed });
         SceneManager.SceneLoaded += scene => Console.Out.WriteLine("scene: " + scene.Name);
+        // Sounds are synthesized when read; render them all on worker threads while the splash plays.
+        Resources.Preload("Audios/");
         try
         {
             if (!SceneManager.Exists(options.Scene)) return Fail($"there is no scene '{options.Scene}'");

@@ -162,3 +162,22 @@ public class DocumentTests
         Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("Prefabs/bad"));
     }
 }
+
+public class PreloadTests
+{
+    [Fact]
+    public void Preloaded_resources_arrive_as_a_plain_load_would_and_errors_are_logged_on_load()
+    {
+        using var host = new EngineHost(a =>
+        {
+            EngineHost.WriteFile(a, "Resources/Sounds/a.json", "{\"a\": 1}");
+            EngineHost.WriteFile(a, "Resources/Sounds/bad.object.json", "{ nope");
+        });
+        Resources.Preload("Sounds/");
+        Assert.Contains("\"a\"", Resources.Load<TextAsset>("Sounds/a")!.Text);
+        Assert.Same(Resources.Load("Sounds/a"), Resources.Load("Sounds/a"));
+        Assert.Empty(host.Messages);
+        Assert.Null(Resources.Load("Sounds/bad"));
+        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("Sounds/bad"));
+    }
+}

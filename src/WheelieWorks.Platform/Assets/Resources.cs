@@ -15,6 +15,7 @@ public static class Resources
     static readonly Dictionary<string, EngineObject> Strong = new();
     static readonly Dictionary<string, WeakReference<EngineObject>> Weak = new();
     static readonly HashSet<string> Loading = new();
+    static readonly Dictionary<string, Task<(EngineObject? Asset, string? Error)>> Preloads = new();
 
     static Resources()
     {
@@ -87,6 +88,7 @@ public static class Resources
             return revived;
         }
         if (!Index.TryGetValue(path, out var file)) return null;
+        if (Preloads.Remove(path, out var preload)) return Keep(path, Reported(preload.GetAwaiter().GetResult()));
         if (!Loading.Add(path))
         {
             Log.Error($"resource '{path}' refers to itself while loading");
@@ -94,22 +96,50 @@ public static class Resources
         }
         try
         {
-            var split = SplitExtension(Path.GetFileName(file))!.Value;
-            var asset = split.Load(path, File.ReadAllBytes(file));
-            if (asset is null) return null;
-            if (asset is Asset a) a.Path = path;
-            Strong[path] = asset;
-            return asset;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DocumentException or FormatException or InvalidDataException)
-        {
-            Log.Error($"resource '{path}' could not be loaded: {e.Message}");
-            return null;
+            return Keep(path, Reported(ReadFile(path, file)));
         }
         finally
         {
             Loading.Remove(path);
         }
+    }
+
+    /// <summary>Reads and decodes a file; the error is returned, not logged, so that workers may call it.</summary>
+    static (EngineObject? Asset, string? Error) ReadFile(string path, string file)
+    {
+        try
+        {
+            var split = SplitExtension(Path.GetFileName(file))!.Value;
+            return (split.Load(path, File.ReadAllBytes(file)), null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DocumentException or FormatException or InvalidDataException)
+        {
+            return (null, $"resource '{path}' could not be loaded: {e.Message}");
+        }
+    }
+
+    static EngineObject? Reported((EngineObject? Asset, string? Error) read)
+    {
+        if (read.Error is not null) Log.Error(read.Error);
+        return read.Asset;
+    }
+
+    static EngineObject? Keep(string path, EngineObject? asset)
+    {
+        if (asset is null) return null;
+        if (asset is Asset a) a.Path = path;
+        Strong[path] = asset;
+        return asset;
+    }
+
+    /// <summary>Starts reading every resource under the prefix on worker threads, so that a later
+    /// <see cref="Load(string)"/> finds it ready instead of stalling a frame. Only for resources whose
+    /// loaders touch nothing but their bytes (sounds).</summary>
+    public static void Preload(string prefix)
+    {
+        foreach (var (path, file) in Index)
+            if (path.StartsWith(prefix, StringComparison.Ordinal) && !Strong.ContainsKey(path) && !Preloads.ContainsKey(path))
+                Preloads[path] = Task.Run(() => ReadFile(path, file));
     }
 
     public static T? Load<T>(string path) where T : class => Load(path) as T;
@@ -131,6 +161,7 @@ public static class Resources
 
     internal static void Clear()
     {
+        Preloads.Clear();
         Strong.Clear();
         Weak.Clear();
         Loading.Clear();
