@@ -59,10 +59,22 @@ sealed class PhysicsSystem : IFrameSystem
 
     public void FixedStep(float dt)
     {
+        BeforeStep(dt);
+        World.Step(dt);
+        AfterStep(dt);
+    }
+
+    /// <summary>The wrapper's work ahead of Aether's step: pending changes, gravity scale, moves, constraints.</summary>
+    internal void BeforeStep(float dt)
+    {
         World.Gravity = Physics2D.Gravity.ToAether();
         Sync();
         foreach (var body in _bodies) body.BeforeStep(dt);
-        World.Step(dt);
+    }
+
+    /// <summary>The wrapper's work after Aether's step: poses back to transforms, then the contacts.</summary>
+    internal void AfterStep(float dt)
+    {
         WriteBack(dt);
         _contacts.Dispatch(World);
     }
