@@ -8,7 +8,9 @@ using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 namespace WheelieWorks.Platform;
 
 /// <summary>Turns Aether's fixture contacts into enter, stay and exit per collider pair. A chain touching a
-/// wheel on two edges is one pair. Pairs and their Collision2D objects are pooled.</summary>
+/// wheel on two edges is one pair. Pairs and their Collision2D objects are pooled. Each side's enabled
+/// behaviours hear it on the collider's object and, for a collider on a child of its body, on the body's
+/// object too. A destroyed or switched-off collider's pairs end with an exit at the next step.</summary>
 sealed class ContactTracker
 {
     enum Kind { Enter, Stay, Exit }

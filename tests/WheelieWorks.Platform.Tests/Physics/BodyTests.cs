@@ -142,6 +142,26 @@ public class BodyTests
     }
 
     [Fact]
+    public void An_instantiated_copy_keeps_its_body_settings_and_joint()
+    {
+        using var host = new EngineHost();
+        var balloon = Scenery.Box("Balloon", new Vector2(0, 0));
+        balloon.GravityScale = -1;
+        balloon.Mass = 3;
+        var tether = balloon.GameObject.AddComponent<DistanceJoint2D>();
+        tether.AutoConfigureDistance = false;
+        tether.Distance = 2;
+        tether.MaxDistanceOnly = true;
+        var copy = EngineObject.Instantiate(balloon.GameObject, new Vector3(10, 0, 0)).GetComponent<Rigidbody2D>()!;
+        host.Seconds(2);
+        Assert.Equal(3, copy.Mass);
+        Assert.Equal(-1, copy.GravityScale);
+        // The copy's tether was made where the copy stood, so it floats up to 2 above x 10.
+        Assert.Equal(2, copy.Transform.Position.Y, 1);
+        Assert.Equal(10, copy.Transform.Position.X, 1);
+    }
+
+    [Fact]
     public void Unsimulated_and_inactive_bodies_stand_still()
     {
         using var host = new EngineHost();
