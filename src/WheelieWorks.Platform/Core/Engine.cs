@@ -5,7 +5,7 @@ public static class Engine
 {
     internal static World World { get; private set; } = new();
     internal static RoutineScheduler Routines { get; private set; } = new();
-    static readonly List<IFrameSystem> Systems = new() { Mixer.Instance };
+    static readonly List<IFrameSystem> Systems = new() { Mixer.Instance, PhysicsSystem.Instance };
 
     public static EngineOptions Options { get; private set; } = new();
     public static bool IsBooted { get; private set; }

@@ -2,14 +2,15 @@ using System.Numerics;
 
 namespace WheelieWorks.Platform;
 
-/// <summary>One contact point of a collision as the physics reports it.</summary>
-public readonly record struct ContactPoint2D(Vector2 Point, Vector2 Normal, float Separation);
+/// <summary>One contact point of a collision. The normal points from the other collider towards this one;
+/// the impulse is what the solver applied along it in the step.</summary>
+public readonly record struct ContactPoint2D(Vector2 Point, Vector2 Normal, float NormalImpulse);
 
 /// <summary>What a behaviour is told about a collision: the other collider and object, points, relative velocity.
 /// Instances are reused by the physics between steps; copy what must outlive the callback.</summary>
 public sealed class Collision2D
 {
-    internal readonly List<ContactPoint2D> ContactList = new(2);
+    internal readonly List<ContactPoint2D> ContactList = new(4);
 
     /// <summary>The collider of the other object.</summary>
     public Collider2D Collider { get; internal set; } = null!;
@@ -19,7 +20,12 @@ public sealed class Collision2D
 
     public GameObject GameObject => Collider.GameObject;
     public Transform Transform => Collider.Transform;
+    public Rigidbody2D? Rigidbody => Collider.AttachedRigidbody;
+    public Rigidbody2D? OtherRigidbody => OtherCollider.AttachedRigidbody;
+
+    /// <summary>The other body's velocity minus this one's, as they were when the step began.</summary>
     public Vector2 RelativeVelocity { get; internal set; }
+
     public IReadOnlyList<ContactPoint2D> Contacts => ContactList;
     public int ContactCount => ContactList.Count;
     public ContactPoint2D GetContact(int index) => ContactList[index];
