@@ -9,6 +9,8 @@ public static class TypeRegistry
     static Dictionary<string, Type>? _byName;
     static readonly object Gate = new();
 
+    // The handler runs on whatever thread loads an assembly, possibly while another thread builds
+    // the index under the gate: it must not take the gate itself.
     static TypeRegistry()
     {
         AppDomain.CurrentDomain.AssemblyLoad += (_, _) => Refresh();
@@ -27,10 +29,7 @@ public static class TypeRegistry
     }
 
     /// <summary>Forgets the index, so that assemblies loaded since are seen.</summary>
-    public static void Refresh()
-    {
-        lock (Gate) _byName = null;
-    }
+    public static void Refresh() => Volatile.Write(ref _byName, null);
 
     static Dictionary<string, Type> Build()
     {
