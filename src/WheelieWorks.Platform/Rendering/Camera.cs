@@ -19,6 +19,9 @@ public sealed class Camera : Behaviour
     /// <summary>Bit of this camera in the renderers' visibility masks while it is enabled.</summary>
     internal int Slot = -1;
 
+    /// <summary>Set while a <see cref="UICamera"/> sits on the object: only such cameras draw widgets.</summary>
+    internal bool IsUICamera;
+
     /// <summary>Half the view height in world units.</summary>
     public float OrthographicSize { get => orthographicSize; set => orthographicSize = MathF.Max(value, 1e-4f); }
 

@@ -16,6 +16,7 @@ static class DrawingSetup
         Resources.RegisterLoader(".png", Texture2D.Load);
         Resources.RegisterLoader(".jpg", Texture2D.Load);
         Engine.AddSystem(InputSystem.Instance);
+        Engine.AddSystem(UIEventSystem.Instance);
         Engine.AddSystem(GuiSystem.Instance);
         Engine.AddSystem(RenderSystem.Instance);
     }

@@ -89,9 +89,8 @@ sealed class RenderSystem : IFrameSystem
         ulong mask = 0;
         if (r.ShouldDraw && r.TryGetWorldBounds(out var bounds))
         {
-            int layer = r.GameObject.Layer;
             foreach (var c in _cameras)
-                if (c.Sees(layer) && c.ViewRect.Overlaps(bounds)) mask |= 1UL << c.Slot;
+                if (r.DrawnBy(c) && c.ViewRect.Overlaps(bounds)) mask |= 1UL << c.Slot;
         }
         bool was = r.VisibleMask != 0, now = mask != 0;
         r.VisibleMask = mask;

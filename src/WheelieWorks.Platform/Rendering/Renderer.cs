@@ -30,6 +30,9 @@ public abstract class Renderer : Component
 
     internal bool ShouldDraw => enabled && IsAlive && GameObject.ActiveInHierarchy;
 
+    /// <summary>Whether a camera draws this renderer at all (its layers; widgets only on UI cameras).</summary>
+    internal virtual bool DrawnBy(Camera camera) => camera.Sees(GameObject.Layer);
+
     /// <summary>Draws through the camera; called only for renderers that camera sees.</summary>
     internal abstract void Draw(IDrawTarget target, Camera camera);
 
