@@ -59,15 +59,7 @@ sealed class UIEventSystem : IFrameSystem
 
     static void Send(GameObject target, Camera? camera, string message, object? argument)
     {
-        if (!target.IsAlive || !target.ActiveInHierarchy) return;
         UICamera.CurrentCamera = camera;
-        try
-        {
-            target.SendMessage(message, argument);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e.InnerException ?? e);
-        }
+        BehaviourMessages.Send(target, message, argument);
     }
 }
