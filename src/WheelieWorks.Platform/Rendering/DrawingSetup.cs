@@ -13,6 +13,7 @@ static class DrawingSetup
     {
         Resources.RegisterLoader(".svg", Sprite.Load);
         Resources.RegisterLoader(".atlas.json", SpriteAtlas.Load);
+        Resources.RegisterLoader(".controller.json", AnimatorController.Load);
         Resources.RegisterLoader(".png", Texture2D.Load);
         Resources.RegisterLoader(".jpg", Texture2D.Load);
         Engine.AddSystem(InputSystem.Instance);
