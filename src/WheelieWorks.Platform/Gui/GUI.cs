@@ -54,7 +54,7 @@ public static class GUI
     public static Vector2 BeginScrollView(Rect position, Vector2 scrollPosition, Rect viewRect)
     {
         var window = ToWindow(position);
-        foreach (var t in Input.Touches)
+        foreach (var t in InputSystem.Instance.Touches)
         {
             if (t.Phase != TouchPhase.Moved || !window.Contains(GuiSystem.ToGui(t.Position - t.DeltaPosition))) continue;
             scrollPosition -= new Vector2(t.DeltaPosition.X, -t.DeltaPosition.Y);

@@ -17,13 +17,13 @@ sealed class GuiSystem : IFrameSystem
 
     public void BeforeFrame()
     {
-        foreach (var t in Input.Touches)
+        foreach (var t in InputSystem.Instance.Touches)
             if (t.Phase == TouchPhase.Began) _pressedAt[t.FingerId] = ToGui(t.Position);
     }
 
     public void AfterFrame()
     {
-        foreach (var t in Input.Touches)
+        foreach (var t in InputSystem.Instance.Touches)
             if (!t.IsDown) _pressedAt.Remove(t.FingerId);
         GUI.EndFrame();
     }
@@ -31,7 +31,7 @@ sealed class GuiSystem : IFrameSystem
     /// <summary>True when a finger was lifted in the rectangle this frame after going down in it.</summary>
     public bool Clicked(Rect guiRect)
     {
-        foreach (var t in Input.Touches)
+        foreach (var t in InputSystem.Instance.Touches)
             if (t.Phase == TouchPhase.Ended && guiRect.Contains(ToGui(t.Position))
                 && _pressedAt.TryGetValue(t.FingerId, out var at) && guiRect.Contains(at)) return true;
         return false;

@@ -19,7 +19,7 @@ sealed class InputSystem : IFrameSystem
     readonly List<int> _changedFingers = new(8);
     readonly bool[] _held = new bool[KeyCount], _down = new bool[KeyCount], _up = new bool[KeyCount];
 
-    public IReadOnlyList<Touch> Touches => _touches;
+    public List<Touch> Touches => _touches;
     public Vector2 PointerPosition { get; set; }
 
     public void Enqueue(Event e) => _queue.Add(e);

@@ -129,9 +129,10 @@ public sealed class Animator : Behaviour
     void Fire(AnimationEvent e)
     {
         bool heard = false;
-        foreach (var c in GameObject.Components)
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not Behaviour { IsActiveAndEnabled: true } b) continue;
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true } b) continue;
             try
             {
                 heard |= MessageDispatch.Invoke(b, e.Function, e.Parameter);

@@ -16,14 +16,15 @@ sealed class RenderSystem : IFrameSystem
     ulong _usedSlots;
     int _sequence;
 
-    public IReadOnlyList<Camera> Cameras => _cameras;
-    public IReadOnlyList<Renderer> Renderers => _renderers;
+    public List<Camera> Cameras => _cameras;
+    public List<Renderer> Renderers => _renderers;
 
     public void Boot()
     {
         _cameras.Clear();
         _renderers.Clear();
         _usedSlots = 0;
+        SortingLayers.Define(SortingLayers.Default);
     }
 
     public void AddCamera(Camera camera)
@@ -95,9 +96,10 @@ sealed class RenderSystem : IFrameSystem
         bool was = r.VisibleMask != 0, now = mask != 0;
         r.VisibleMask = mask;
         if (was == now) return;
-        foreach (var c in r.GameObject.Components)
+        var components = r.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not Behaviour { IsActiveAndEnabled: true } b) continue;
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true } b) continue;
             try
             {
                 if (now) b.OnBecameVisible(); else b.OnBecameInvisible();

@@ -1,7 +1,8 @@
 namespace WheelieWorks.Platform;
 
 /// <summary>The named sorting layers in drawing order; renderers on later layers draw over earlier ones.
-/// A name that is not listed sorts with "Default".</summary>
+/// A name that is not listed sorts with "Default". Every boot starts with "Default" alone; the game defines
+/// its layers after booting.</summary>
 public static class SortingLayers
 {
     public const string Default = "Default";

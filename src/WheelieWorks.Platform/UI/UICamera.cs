@@ -41,7 +41,7 @@ public sealed class UICamera : Behaviour
     /// <summary>The object under a screen point: the topmost touchable widget, else a world object.</summary>
     public static GameObject? Raycast(Vector2 screenPoint)
     {
-        var cameras = Camera.AllCameras;
+        var cameras = RenderSystem.Instance.Cameras;
         LastHit = null;
         LastHitCamera = null;
         for (int i = cameras.Count - 1; i >= 0 && LastHit is null; i--)
@@ -88,8 +88,9 @@ public sealed class UICamera : Behaviour
 
     static bool HasEnabledCollider(GameObject go)
     {
-        foreach (var c in go.Components)
-            if (c is Collider2D { Enabled: true }) return true;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider2D { Enabled: true }) return true;
         return false;
     }
 }

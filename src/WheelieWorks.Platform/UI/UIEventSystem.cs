@@ -25,7 +25,7 @@ sealed class UIEventSystem : IFrameSystem
 
     public void BeforeFrame()
     {
-        foreach (var touch in Input.Touches)
+        foreach (var touch in InputSystem.Instance.Touches)
         {
             UICamera.CurrentTouch = touch;
             switch (touch.Phase)

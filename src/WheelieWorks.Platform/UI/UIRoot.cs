@@ -14,8 +14,6 @@ public sealed class UIRoot : Behaviour
 
     [SerializeField] int manualHeight = ReferenceHeight;
 
-    readonly List<Camera> _cameras = new(2);
-
     public static UIRoot? Current { get; private set; }
 
     public int ManualHeight { get => manualHeight; set => manualHeight = Math.Max(1, value); }
@@ -40,10 +38,8 @@ public sealed class UIRoot : Behaviour
 
     void FitCameras()
     {
-        _cameras.Clear();
-        GameObject.GetComponentsInChildren(_cameras);
-        foreach (var c in _cameras) c.OrthographicSize = manualHeight * 0.5f;
-        _cameras.Clear();
+        foreach (var c in RenderSystem.Instance.Cameras)
+            if (c.Transform.IsChildOf(Transform)) c.OrthographicSize = manualHeight * 0.5f;
     }
 
     /// <summary>A root with a UI camera (depth 10, drawing only the UI layer over the world), on the UI layer.</summary>

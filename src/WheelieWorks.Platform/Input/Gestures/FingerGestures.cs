@@ -52,7 +52,7 @@ public sealed class FingerGestures : Behaviour
 
     protected internal override void Update()
     {
-        foreach (var t in Input.Touches)
+        foreach (var t in InputSystem.Instance.Touches)
         {
             var finger = Find(t.FingerId);
             switch (t.Phase)
