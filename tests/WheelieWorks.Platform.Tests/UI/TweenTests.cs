@@ -42,16 +42,21 @@ public class TweenTests
         Assert.Equal(Color.White, sprite.Color);
     }
 
-    [Fact]
-    public void Rotation_tween_ignores_time_scale_when_asked()
+    [Theory]
+    [InlineData(true, 45)]
+    [InlineData(false, 0)]
+    public void Rotation_tweens_wait_out_a_pause_unless_they_ignore_time_scale(bool ignoreTimeScale, float angle)
     {
         using var host = new EngineHost();
         var go = new GameObject("icon");
         var tween = TweenRotation.Begin(go, 1f, new Vector3(0, 0, 90));
-        tween.ignoreTimeScale = true;
+        tween.ignoreTimeScale = ignoreTimeScale;
         Time.TimeScale = 0;
         host.Seconds(0.5f, 0.05f);
-        Assert.Equal(45, go.Transform.LocalAngle, 2);
+        Assert.Equal(angle, go.Transform.LocalAngle, 2);
+        Time.TimeScale = 1;
+        host.Seconds(1f, 0.05f);
+        Assert.Equal(90, go.Transform.LocalAngle, 2);
     }
 
     static Color Round(Color c) => new(MathF.Round(c.R, 3), MathF.Round(c.G, 3), MathF.Round(c.B, 3), MathF.Round(c.A, 3));
