@@ -16,7 +16,7 @@ public static class Input
     public const int RightArrowFinger = 2;
 
     public static int TouchCount => InputSystem.Instance.Touches.Count;
-    public static IReadOnlyList<Touch> Touches => InputSystem.Instance.Touches;
+    public static TouchList Touches => new(InputSystem.Instance.Touches);
     public static Touch GetTouch(int index) => InputSystem.Instance.Touches[index];
 
     /// <summary>The finger's touch this frame, if it is down or has just been lifted.</summary>

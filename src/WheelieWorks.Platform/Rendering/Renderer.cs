@@ -30,6 +30,9 @@ public abstract class Renderer : Component
 
     internal bool ShouldDraw => enabled && IsAlive && GameObject.ActiveInHierarchy;
 
+    /// <summary>Whether a world point lies on what is drawn; the bounds unless a renderer knows its shape.</summary>
+    internal virtual bool Covers(Vector2 world) => TryGetWorldBounds(out var b) && b.Contains(world);
+
     /// <summary>Whether a camera draws this renderer at all (its layers; widgets only on UI cameras).</summary>
     internal virtual bool DrawnBy(Camera camera) => camera.Sees(GameObject.Layer);
 

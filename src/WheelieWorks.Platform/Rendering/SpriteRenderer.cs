@@ -22,6 +22,13 @@ public sealed class SpriteRenderer : Renderer, IColored
         return sprite is not null;
     }
 
+    internal override bool Covers(System.Numerics.Vector2 world)
+    {
+        if (sprite is null) return false;
+        var local = Transform.InverseTransformPoint(new System.Numerics.Vector3(world, Transform.Position.Z));
+        return sprite.LocalRect.Contains(new System.Numerics.Vector2(local.X, local.Y));
+    }
+
     internal override void Draw(IDrawTarget target, Camera camera)
     {
         if (sprite is null || color.A <= 0) return;

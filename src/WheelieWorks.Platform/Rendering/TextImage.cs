@@ -2,18 +2,21 @@ using System.Numerics;
 
 namespace WheelieWorks.Platform;
 
-/// <summary>The rasterized picture and measured size of one text component; redone only when the text,
-/// the drawn pixel size, the wrap width or the alignment changes.</summary>
+/// <summary>The rasterized pictures and measured size of one text component. Drawn sizes are rounded up to
+/// steps of 2^(1/8) (about 9%), and the last few steps are kept, so a label in a pop or scale tween is
+/// rasterized a handful of times rather than every frame; a new text, wrap width or alignment starts over.</summary>
 sealed class TextImage
 {
     /// <summary>Sizes are measured once at this pixel size and scaled, so layout needs no rasterizing.</summary>
     const float MeasureSize = 64f;
+    const float StepsPerDoubling = 8f;
+    const int KeptSizes = 8;
+    const float MaxPixelSize = 512f;
 
+    readonly Dictionary<int, Texture2D> _rasters = new();
     string? _text, _measuredText;
-    int _pixelSize;
     float _wrapEm, _measuredWrapEm;
     TextAlignment _alignment;
-    Texture2D? _texture;
     Vector2 _sizeEm;
 
     /// <summary>Size of the text block in units of the font size (wrapEm is the wrap width in the same units).</summary>
@@ -30,15 +33,20 @@ sealed class TextImage
 
     public Texture2D Get(string text, float pixelSize, float wrapEm, TextAlignment alignment)
     {
-        int px = Math.Clamp((int)MathF.Round(pixelSize), 1, 512);
-        if (_texture is null || text != _text || px != _pixelSize || wrapEm != _wrapEm || alignment != _alignment)
+        if (text != _text || wrapEm != _wrapEm || alignment != _alignment || _rasters.Count >= KeptSizes)
         {
             _text = text;
-            _pixelSize = px;
             _wrapEm = wrapEm;
             _alignment = alignment;
-            _texture = TextLayout.Rasterize(text, px, wrapEm * px, alignment);
+            _rasters.Clear();
         }
-        return _texture;
+        int step = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(pixelSize, 1f, MaxPixelSize)) * StepsPerDoubling);
+        if (!_rasters.TryGetValue(step, out var texture))
+        {
+            float px = MathF.Pow(2f, step / StepsPerDoubling);
+            texture = TextLayout.Rasterize(text, px, wrapEm * px, alignment);
+            _rasters[step] = texture;
+        }
+        return texture;
     }
 }

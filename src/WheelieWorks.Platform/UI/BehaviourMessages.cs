@@ -9,7 +9,7 @@ namespace WheelieWorks.Platform;
 static class BehaviourMessages
 {
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    static readonly ConcurrentDictionary<(Type, string, Type?), MethodInfo?> Cache = new();
+    static readonly ConcurrentDictionary<(Type, string, Type?), (MethodInfo Method, bool TakesArgument)?> Cache = new();
     [ThreadStatic] static List<Behaviour>? _buffer;
 
     public static void Send(GameObject target, string message, object? argument)
@@ -21,10 +21,10 @@ static class BehaviourMessages
         for (int i = start; i < buffer.Count; i++)
         {
             var b = buffer[i];
-            if (!b.IsActiveAndEnabled || Lookup(b.GetType(), message, argument?.GetType()) is not { } method) continue;
+            if (!b.IsActiveAndEnabled || Lookup(b.GetType(), message, argument?.GetType()) is not { } handler) continue;
             try
             {
-                method.Invoke(b, method.GetParameters().Length == 0 ? null : [argument]);
+                handler.Method.Invoke(b, handler.TakesArgument ? [argument] : null);
             }
             catch (TargetInvocationException e)
             {
@@ -34,7 +34,7 @@ static class BehaviourMessages
         buffer.RemoveRange(start, buffer.Count - start);
     }
 
-    static MethodInfo? Lookup(Type type, string name, Type? argumentType) => Cache.GetOrAdd((type, name, argumentType), static key =>
+    static (MethodInfo Method, bool TakesArgument)? Lookup(Type type, string name, Type? argumentType) => Cache.GetOrAdd((type, name, argumentType), static key =>
     {
         var (t, n, arg) = key;
         MethodInfo? bare = null;
@@ -43,9 +43,9 @@ static class BehaviourMessages
             {
                 if (m.Name != n) continue;
                 var ps = m.GetParameters();
-                if (ps.Length == 1 && arg is not null && ps[0].ParameterType.IsAssignableFrom(arg)) return m;
+                if (ps.Length == 1 && arg is not null && ps[0].ParameterType.IsAssignableFrom(arg)) return (m, true);
                 if (ps.Length == 0) bare ??= m;
             }
-        return bare;
+        return bare is null ? null : (bare, false);
     });
 }

@@ -74,7 +74,7 @@ public sealed class UICamera : Behaviour
         foreach (var r in RenderSystem.Instance.Renderers)
         {
             if (r is UIWidget || !r.ShouldDraw || !r.DrawnBy(camera) || !HasEnabledCollider(r.GameObject)) continue;
-            if (!r.TryGetWorldBounds(out var bounds) || !bounds.Contains(world)) continue;
+            if (!r.Covers(world)) continue;
             r.UpdateSortKey();
             if (best is null || Above(r, best)) best = r;
         }

@@ -35,8 +35,13 @@ public class HitTestTests
         Assert.Null(UICamera.Raycast(UITestScene.Screen(new Vector2(300, 0))));
     }
 
-    [Fact]
-    public void Without_a_widget_the_hit_falls_through_to_the_world()
+    [Theory]
+    // 72 pixels per unit; the car is 1 unit square at x = 2, that is pixels 748..820 unturned.
+    [InlineData(0, 790, 360, true)]
+    [InlineData(0, 700, 360, false)]
+    [InlineData(45, 818, 394, false)]
+    [InlineData(45, 784, 405, true)]
+    public void Without_a_widget_the_hit_falls_through_to_the_world(float angle, float x, float y, bool hit)
     {
         using var host = new EngineHost(root => TestArt.WriteBox(root, "box", 100, 100));
         UIRoot.Create();
@@ -46,10 +51,9 @@ public class HitTestTests
         car.AddComponent<SpriteRenderer>().Sprite = Resources.Load<Sprite>("Sprites/box");
         car.AddComponent<TouchCollider>();
         car.Transform.Position = new Vector3(2, 0, 0);
+        car.Transform.Angle = angle;
         host.Step();
-        // 72 pixels per unit: the car covers x 1.5..2.5, that is pixels 748..820.
-        Assert.Same(car, UICamera.Raycast(new Vector2(790, 360)));
-        Assert.Same(main.GetComponent<Camera>(), UICamera.LastHitCamera);
-        Assert.Null(UICamera.Raycast(new Vector2(700, 360)));
+        Assert.Equal(hit ? car : null, UICamera.Raycast(new Vector2(x, y)));
+        Assert.Equal(hit ? main.GetComponent<Camera>() : null, UICamera.LastHitCamera);
     }
 }
