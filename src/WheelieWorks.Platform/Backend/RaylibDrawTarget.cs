@@ -76,8 +76,6 @@ sealed class RaylibDrawTarget : IDrawTarget, IDisposable
 
     public void PushClip(Rect rect)
     {
-        if (_clips.TryPeek(out var outer))
-            rect = Rect.MinMax(Vector2.Max(rect.Min, outer.Min), Vector2.Max(Vector2.Min(rect.Max, outer.Max), Vector2.Max(rect.Min, outer.Min)));
         _clips.Push(rect);
         Scissor(rect);
     }

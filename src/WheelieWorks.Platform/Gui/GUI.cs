@@ -61,7 +61,7 @@ public static class GUI
         }
         float maxX = MathF.Max(0, viewRect.Width - position.Width), maxY = MathF.Max(0, viewRect.Height - position.Height);
         scrollPosition = new Vector2(Math.Clamp(scrollPosition.X, 0, maxX), Math.Clamp(scrollPosition.Y, 0, maxY));
-        var clip = Scrolls.TryPeek(out var outer) ? Intersect(window, outer.Position) : window;
+        var clip = Scrolls.TryPeek(out var outer) ? window.Intersection(outer.Position) : window;
         Scrolls.Push(new ScrollArea(clip, window.Min - scrollPosition - viewRect.Min));
         Target?.PushClip(clip);
         return scrollPosition;
@@ -76,8 +76,6 @@ public static class GUI
     static Rect ToWindow(Rect r) => r with { X = r.X + Offset.X, Y = r.Y + Offset.Y };
 
     static bool Visible(Rect windowRect) => !Scrolls.TryPeek(out var s) || s.Position.Overlaps(windowRect);
-
-    static Rect Intersect(Rect a, Rect b) => Rect.MinMax(Vector2.Max(a.Min, b.Min), Vector2.Max(Vector2.Min(a.Max, b.Max), Vector2.Max(a.Min, b.Min)));
 
     static void Draw(Rect r, string text, GUIStyle style)
     {

@@ -24,7 +24,8 @@ public interface IDrawTarget
     /// <summary>An untextured triangle strip with one colour per point.</summary>
     void DrawTriangleStrip(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors);
 
-    /// <summary>Limits drawing to a rectangle in drawing pixels until the matching PopClip.</summary>
+    /// <summary>Limits drawing to a rectangle in drawing pixels until the matching PopClip; callers pass
+    /// nested rectangles already cut to the outer ones.</summary>
     void PushClip(Rect rect);
     void PopClip();
 }

@@ -14,6 +14,13 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
     public readonly bool Overlaps(Rect o) => o.XMax >= X && o.X <= XMax && o.YMax >= Y && o.Y <= YMax;
 
+    /// <summary>The part both rectangles cover; empty (zero size) when they do not meet.</summary>
+    public readonly Rect Intersection(Rect o)
+    {
+        var min = Vector2.Max(Min, o.Min);
+        return MinMax(min, Vector2.Max(min, Vector2.Min(Max, o.Max)));
+    }
+
     public static Rect MinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
     /// <summary>The bounding rectangle of four points.</summary>

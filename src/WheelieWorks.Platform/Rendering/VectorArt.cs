@@ -27,8 +27,6 @@ sealed class VectorArt
     /// <summary>The picture's own size in SVG pixels.</summary>
     public SKRect Bounds { get; }
 
-    public int RasterCount { get; private set; }
-
     /// <summary>Parses SVG text; a broken file is logged and gives null.</summary>
     public static VectorArt? Parse(string name, byte[] bytes)
     {
@@ -71,7 +69,6 @@ sealed class VectorArt
             canvas.Flush();
             texture.CopyFrom(bitmap);
         }
-        RasterCount++;
         _rasters[step] = texture;
         return texture;
     }
