@@ -37,18 +37,3 @@ public abstract class GestureDetector<TEvent> : Behaviour where TEvent : struct
         Buffer.Clear();
     }
 }
-
-public sealed class FingerDownDetector : GestureDetector<FingerDownEvent>
-{
-    protected override string MessageName => "OnFingerDown";
-}
-
-public sealed class FingerUpDetector : GestureDetector<FingerUpEvent>
-{
-    protected override string MessageName => "OnFingerUp";
-}
-
-public sealed class DragRecognizer : GestureDetector<DragGesture>
-{
-    protected override string MessageName => "OnDrag";
-}
