@@ -57,7 +57,9 @@ public sealed class Texture2D : Asset
     /// <summary>Replaces the image with a decoded PNG or JPEG; false (logged) when the bytes are no picture.</summary>
     public bool LoadImage(ReadOnlySpan<byte> encoded)
     {
-        using var decoded = SKBitmap.Decode(encoded);
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        using var decoded = codec is null ? null : SKBitmap.Decode(codec);
         if (decoded is null)
         {
             Log.Error($"texture '{Name}': the data is not a PNG or JPEG picture");

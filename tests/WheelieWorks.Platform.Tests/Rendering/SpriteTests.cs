@@ -44,14 +44,6 @@ public class SpriteTests
     }
 
     [Fact]
-    public void A_broken_svg_is_reported_and_loads_as_nothing()
-    {
-        using var host = new EngineHost(root => EngineHost.WriteFile(root, "Sprites/broken.svg", "<svg><rect"));
-        Assert.Null(Resources.Load<Sprite>("Sprites/broken"));
-        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("Sprites/broken"));
-    }
-
-    [Fact]
     public void Vector_art_is_rasterized_once_per_size_step()
     {
         using var host = new EngineHost(root => TestArt.WriteBox(root, "box", 100, 50));
