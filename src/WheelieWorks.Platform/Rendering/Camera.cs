@@ -87,6 +87,10 @@ public sealed class Camera : Behaviour
     /// <summary>Enabled cameras in drawing order (ascending depth).</summary>
     public static IReadOnlyList<Camera> AllCameras => RenderSystem.Instance.Cameras;
 
-    protected internal override void OnEnable() => RenderSystem.Instance.AddCamera(this);
+    protected internal override void OnEnable()
+    {
+        IsUICamera = GetComponent<UICamera>() is { Enabled: true };
+        RenderSystem.Instance.AddCamera(this);
+    }
     protected internal override void OnDisable() => RenderSystem.Instance.RemoveCamera(this);
 }
