@@ -43,9 +43,8 @@ sealed class RenderSystem : IFrameSystem
     public void RemoveCamera(Camera camera)
     {
         if (!_cameras.Remove(camera)) return;
+        // Renderers keep the camera's bit until the next drawing phase, which then tells them they became invisible.
         _usedSlots &= ~(1UL << camera.Slot);
-        ulong keep = ~(1UL << camera.Slot);
-        foreach (var r in _renderers) r.VisibleMask &= keep;
         camera.Slot = -1;
     }
 

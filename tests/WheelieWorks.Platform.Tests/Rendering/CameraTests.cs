@@ -75,12 +75,17 @@ public class CameraTests
         host.Step();
         go.Transform.Position = new Vector3(-20, 0, 0);
         host.Step();
-        renderer.Enabled = false;
+        left.Enabled = false;
         host.Step();
         Assert.False(renderer.IsVisible);
-        // Visible from the first frame on while passing from one camera to the other, until the
-        // right camera stopped seeing layer 8 and the renderer was switched off.
-        Assert.Equal(["visible", "invisible", "visible", "invisible"], log.Calls);
+        left.Enabled = true;
+        host.Step();
+        renderer.Enabled = false;
+        host.Step();
+        // Visible from the first frame on while passing from one camera to the other, until the right
+        // camera stopped seeing layer 8; then back on the left until that camera went off, and once more
+        // until the renderer itself was switched off.
+        Assert.Equal(["visible", "invisible", "visible", "invisible", "visible", "invisible"], log.Calls);
     }
 
     sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
