@@ -59,7 +59,7 @@ public static class RaylibWindow
                 GuiSystem.Instance.Target = null;
                 frames++;
                 Rlgl.DrawRenderBatchActive();
-                bool last = options.MaxFrames is { } m && frames >= m;
+                bool last = (options.MaxFrames is { } m && frames >= m) || Engine.QuitRequested;
                 if (last && options.ScreenshotPath is { } path) SaveScreenshot(path);
                 Raylib.EndDrawing();
             }

@@ -11,6 +11,6 @@ public sealed class WindowOptions
     /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
     public int? MaxFrames { get; init; }
 
-    /// <summary>Write the last frame drawn to this PNG file.</summary>
+    /// <summary>Write the last frame drawn (at the frame count, or when the game quits) to this PNG file.</summary>
     public string? ScreenshotPath { get; init; }
 }
