@@ -52,7 +52,8 @@ public abstract class Tweener : Behaviour
                 else if (_factor < 0f) { _factor = -_factor; _direction = 1; }
                 break;
             default:
-                if (_factor >= 1f || _factor <= 0f)
+                // Only the end it is heading for finishes it: a paused or zero-length frame at the start does not.
+                if (_direction > 0 ? _factor >= 1f : _factor <= 0f)
                 {
                     _factor = MathUtil.Clamp01(_factor);
                     finished = true;

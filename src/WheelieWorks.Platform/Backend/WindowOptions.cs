@@ -1,0 +1,16 @@
+namespace WheelieWorks.Platform;
+
+/// <summary>How <see cref="RaylibWindow.Run"/> opens and ends the window.</summary>
+public sealed class WindowOptions
+{
+    public string Title { get; init; } = "WheelieWorks";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? MaxFrames { get; init; }
+
+    /// <summary>Write the last frame drawn (at the frame count, or when the game quits) to this PNG file.</summary>
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace WheelieWorks.Platform;
+
+/// <summary>An RGBA image in memory (straight alpha, rows top to bottom). The window backend uploads it
+/// when first drawn and again after <see cref="Apply"/>.</summary>
+public sealed class Texture2D : Asset
+{
+    byte[] _pixels;
+
+    public Texture2D(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        _pixels = new byte[Width * Height * 4];
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Grows on every change of the pixels; the backend re-uploads when it differs from its copy.</summary>
+    public int Version { get; private set; }
+
+    internal ReadOnlySpan<byte> Pixels => _pixels;
+
+    static Texture2D? _white;
+
+    /// <summary>One opaque white pixel, for overlays and boxes.</summary>
+    public static Texture2D WhiteTexture => _white ??= Solid(Color.White);
+
+    static Texture2D Solid(Color c)
+    {
+        var t = new Texture2D(1, 1) { Name = "white" };
+        t.SetPixel(0, 0, c);
+        return t;
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        int i = (y * Width + x) * 4;
+        _pixels[i] = ToByte(c.R);
+        _pixels[i + 1] = ToByte(c.G);
+        _pixels[i + 2] = ToByte(c.B);
+        _pixels[i + 3] = ToByte(c.A);
+        Version++;
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        return new(_pixels[i] / 255f, _pixels[i + 1] / 255f, _pixels[i + 2] / 255f, _pixels[i + 3] / 255f);
+    }
+
+    /// <summary>Marks the pixels as changed so the next draw uploads them.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>Replaces the image with a decoded PNG or JPEG; false (logged) when the bytes are no picture.</summary>
+    public bool LoadImage(ReadOnlySpan<byte> encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        using var decoded = codec is null ? null : SKBitmap.Decode(codec);
+        if (decoded is null)
+        {
+            Log.Error($"texture '{Name}': the data is not a PNG or JPEG picture");
+            return false;
+        }
+        CopyFrom(decoded);
+        return true;
+    }
+
+    /// <summary>Takes the pixels of a Skia bitmap of any format.</summary>
+    internal void CopyFrom(SKBitmap bitmap)
+    {
+        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        Width = info.Width;
+        Height = info.Height;
+        if (_pixels.Length != info.BytesSize) _pixels = new byte[info.BytesSize];
+        using var source = bitmap.PeekPixels();
+        unsafe
+        {
+            fixed (byte* p = _pixels) source.ReadPixels(info, (nint)p, info.RowBytes, 0, 0);
+        }
+        Version++;
+    }
+
+    internal static EngineObject? Load(string path, byte[] bytes)
+    {
+        var texture = new Texture2D(1, 1) { Name = path[(path.LastIndexOf('/') + 1)..] };
+        return texture.LoadImage(bytes) ? texture : null;
+    }
+
+    static byte ToByte(float v) => (byte)MathF.Round(MathUtil.Clamp01(v) * 255f);
+}

@@ -1,0 +1,75 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace WheelieWorks.Platform;
+
+/// <summary>A parsed SVG picture and its rasterizations. Each drawn size is rounded up to a size step,
+/// so a sprite is rasterized once per step however often it is drawn, and a resized window gets crisp
+/// new images instead of stretched old ones.</summary>
+sealed class VectorArt
+{
+    /// <summary>Steps grow by 2^(1/4), about 19%: fine enough to look sharp, coarse enough to cache well.</summary>
+    const float StepsPerDoubling = 4f;
+    const int MaxPixels = 4096;
+
+    readonly SKSvg _svg;
+    readonly Dictionary<int, Texture2D> _rasters = new();
+
+    VectorArt(string name, SKSvg svg, SKRect bounds)
+    {
+        Name = name;
+        _svg = svg;
+        Bounds = bounds;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The picture's own size in SVG pixels.</summary>
+    public SKRect Bounds { get; }
+
+    /// <summary>Parses SVG text; a broken file is logged and gives null.</summary>
+    public static VectorArt? Parse(string name, byte[] bytes)
+    {
+        try
+        {
+            using var stream = new MemoryStream(bytes);
+            var svg = SKSvg.CreateFromStream(stream);
+            var bounds = svg.Picture?.CullRect ?? SKRect.Empty;
+            if (bounds.Width <= 0 || bounds.Height <= 0)
+            {
+                Log.Error($"sprite '{name}': the SVG has no drawable size");
+                return null;
+            }
+            return new VectorArt(name, svg, bounds);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"sprite '{name}': the SVG could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The picture rasterized at least as tall as the given pixel height (one step up).</summary>
+    public Texture2D RasterFor(float pixelHeight)
+    {
+        int step = (int)MathF.Ceiling(MathF.Log2(MathF.Max(pixelHeight, 1f)) * StepsPerDoubling);
+        if (_rasters.TryGetValue(step, out var cached)) return cached;
+        float height = MathF.Min(MathF.Pow(2f, step / StepsPerDoubling), MaxPixels);
+        float scale = height / Bounds.Height;
+        int w = Math.Clamp((int)MathF.Ceiling(Bounds.Width * scale), 1, MaxPixels);
+        int h = Math.Clamp((int)MathF.Ceiling(height), 1, MaxPixels);
+        var texture = new Texture2D(w, h) { Name = Name };
+        using (var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul)))
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(w / Bounds.Width, h / Bounds.Height);
+            canvas.Translate(-Bounds.Left, -Bounds.Top);
+            canvas.DrawPicture(_svg.Picture);
+            canvas.Flush();
+            texture.CopyFrom(bitmap);
+        }
+        _rasters[step] = texture;
+        return texture;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace WheelieWorks.Platform;
+
+/// <summary>Marks its camera as a UI camera (it draws widgets) and answers what lies under a touch. The
+/// hit test goes through the UI cameras from the highest depth down and takes the topmost widget with an
+/// enabled 2D collider (panel depth, then widget depth); when no widget is hit it asks the main camera's
+/// world. The touched object gets OnPress(bool), OnClick(), OnDragStart(), OnDrag(Vector2 delta in
+/// pixels) and OnDragEnd() on its behaviours.</summary>
+public sealed class UICamera : Behaviour
+{
+    /// <summary>Finds the world object under a point through a camera. The default takes the topmost
+    /// renderer whose object has an enabled 2D collider; the physics may answer with the colliders' own shapes.</summary>
+    public static Func<Camera, Vector2, GameObject?> WorldPicker { get; set; } = PickRenderedCollider;
+
+    static readonly List<Renderer> Candidates = new();
+
+    /// <summary>The touch of the event being delivered.</summary>
+    public static Touch CurrentTouch { get; internal set; }
+
+    /// <summary>The camera through which the current event's object was hit.</summary>
+    public static Camera? CurrentCamera { get; internal set; }
+
+    /// <summary>The object found by the last hit test, and the camera it was found through.</summary>
+    public static GameObject? LastHit { get; private set; }
+    public static Camera? LastHitCamera { get; private set; }
+
+    /// <summary>Movement in pixels after which a press becomes a drag instead of a click.</summary>
+    public static float DragThreshold { get; set; } = 12f;
+
+    protected internal override void OnEnable()
+    {
+        if (GetComponent<Camera>() is { } c) c.IsUICamera = true;
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (GetComponent<Camera>() is { } c) c.IsUICamera = false;
+    }
+
+    /// <summary>The object under a screen point: the topmost touchable widget, else a world object.</summary>
+    public static GameObject? Raycast(Vector2 screenPoint)
+    {
+        var cameras = RenderSystem.Instance.Cameras;
+        LastHit = null;
+        LastHitCamera = null;
+        for (int i = cameras.Count - 1; i >= 0 && LastHit is null; i--)
+        {
+            var c = cameras[i];
+            if (c.IsUICamera && PickWidget(c, screenPoint) is { } hit) (LastHit, LastHitCamera) = (hit, c);
+        }
+        if (LastHit is null && Camera.Main is { } main && WorldPicker(main, screenPoint) is { } world)
+            (LastHit, LastHitCamera) = (world, main);
+        return LastHit;
+    }
+
+    static GameObject? PickWidget(Camera camera, Vector2 screenPoint)
+    {
+        UIWidget? best = null;
+        foreach (var r in RenderSystem.Instance.Renderers)
+        {
+            if (r is not UIWidget w || !w.ShouldDraw || !w.DrawnBy(camera) || !HasEnabledCollider(w.GameObject)) continue;
+            if (!w.Contains(camera, screenPoint)) continue;
+            w.UpdateSortKey();
+            if (best is null || Above(w, best)) best = w;
+        }
+        return best?.GameObject;
+    }
+
+    static GameObject? PickRenderedCollider(Camera camera, Vector2 screenPoint)
+    {
+        var world = camera.ScreenToWorldPoint(screenPoint);
+        Renderer? best = null;
+        foreach (var r in RenderSystem.Instance.Renderers)
+        {
+            if (r is UIWidget || !r.ShouldDraw || !r.DrawnBy(camera) || !HasEnabledCollider(r.GameObject)) continue;
+            if (!r.Covers(world)) continue;
+            r.UpdateSortKey();
+            if (best is null || Above(r, best)) best = r;
+        }
+        return best?.GameObject;
+    }
+
+    static bool Above(Renderer a, Renderer b) =>
+        a.SortMajor != b.SortMajor ? a.SortMajor > b.SortMajor
+        : a.SortMinor != b.SortMinor ? a.SortMinor > b.SortMinor
+        : a.Sequence > b.Sequence;
+
+    static bool HasEnabledCollider(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider2D { Enabled: true }) return true;
+        return false;
+    }
+}

@@ -1,0 +1,10 @@
+namespace WheelieWorks.Platform.Tests;
+
+/// <summary>A test that opens a real window; skipped where there is no display.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (!RaylibWindow.HasDisplay) Skip = "no display (run under xvfb-run)";
+    }
+}

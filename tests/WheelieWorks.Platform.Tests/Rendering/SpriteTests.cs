@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace WheelieWorks.Platform.Tests;
+
+public class SpriteTests
+{
+    static EngineHost HostWithAtlas() => new(root =>
+    {
+        foreach (var name in new[] { "walk_02", "walk_01", "run_01" }) TestArt.WriteBox(root, "hero/" + name, 50, 80);
+        EngineHost.WriteFile(root, "Sprites/hero.atlas.json", """
+            { "pixelsPerUnit": 50,
+              "sprites": {
+                "walk_02": { "file": "hero/walk_02" },
+                "walk_01": { "file": "hero/walk_01", "pivot": [0.5, 0], "pixelsPerUnit": 100 },
+                "run_01": { "file": "hero/run_01" },
+                "ghost": { "file": "hero/missing" } } }
+            """);
+    });
+
+    [Theory]
+    [InlineData("walk_", new[] { "walk_01", "walk_02" })]
+    [InlineData("", new[] { "run_01", "walk_01", "walk_02" })]
+    [InlineData("jump", new string[0])]
+    public void Atlas_lists_names_by_prefix_in_sorted_order(string prefix, string[] expected)
+    {
+        using var host = HostWithAtlas();
+        var atlas = Resources.Load<SpriteAtlas>("Sprites/hero")!;
+        var names = new List<string>();
+        atlas.GetSpriteNames(prefix, names);
+        Assert.Equal(expected, names);
+    }
+
+    [Fact]
+    public void Atlas_entries_carry_their_pivot_and_scale_and_missing_files_are_reported()
+    {
+        using var host = HostWithAtlas();
+        var atlas = Resources.Load<SpriteAtlas>("Sprites/hero")!;
+        var feet = atlas.GetSprite("walk_01")!;
+        Assert.Equal(new Vector2(0.5f, 0), feet.Pivot);
+        Assert.Equal(new Rect(-0.25f, 0, 0.5f, 0.8f), feet.LocalRect);
+        Assert.Equal(new Vector2(1, 1.6f), atlas.GetSprite("walk_02")!.Size);
+        Assert.Null(atlas.GetSprite("ghost"));
+        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("ghost"));
+    }
+
+    [Fact]
+    public void Vector_art_is_rasterized_once_per_size_step()
+    {
+        using var host = new EngineHost(root => TestArt.WriteBox(root, "box", 100, 50));
+        var sprite = Resources.Load<Sprite>("Sprites/box")!;
+        var first = sprite.TextureFor(60);
+        Assert.Same(first, sprite.TextureFor(58));
+        Assert.True(first.Height >= 60 && first.Width == first.Height * 2);
+        Assert.NotSame(first, sprite.TextureFor(200));
+        Assert.Equal(new Color(0x4c / 255f, 0xaf / 255f, 0x50 / 255f), first.GetPixel(first.Width / 2, first.Height / 2));
+    }
+}

@@ -1,0 +1,27 @@
+namespace WheelieWorks.Platform.Tests;
+
+/// <summary>Small SVG files for tests: a box of a given size in pixels.</summary>
+static class TestArt
+{
+    public static string Box(int width, int height, string fill = "#4caf50") =>
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\"><rect width=\"{width}\" height=\"{height}\" fill=\"{fill}\"/></svg>";
+
+    public static void WriteBox(string assetsRoot, string spritePath, int width, int height) =>
+        EngineHost.WriteFile(assetsRoot, Path.Combine("Sprites", spritePath + ".svg"), Box(width, height));
+
+    /// <summary>The game's fonts, for tests that measure or draw text.</summary>
+    public static void CopyFonts(string assetsRoot)
+    {
+        var source = Path.Combine(RepositoryRoot(), "assets", "Fonts");
+        var target = Path.Combine(assetsRoot, "Fonts");
+        Directory.CreateDirectory(target);
+        foreach (var f in Directory.GetFiles(source)) File.Copy(f, Path.Combine(target, Path.GetFileName(f)));
+    }
+
+    static string RepositoryRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "WheelieWorks.sln"))) return d.FullName;
+        throw new InvalidOperationException("repository root not found");
+    }
+}
