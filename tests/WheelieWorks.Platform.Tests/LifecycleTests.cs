@@ -30,14 +30,14 @@ public class LifecycleTests
         Assert.Equal(["a.Awake", "a.OnEnable"], Recorder.Calls);
         Recorder.Calls.Clear();
         host.Step(1, 0.02f);
-        Assert.Equal(["a.Start", "a.FixedUpdate", "a.Update", "a.LateUpdate", "a.OnGUI", "a.OnGUI"], Recorder.Calls);
+        Assert.Equal(["a.Start", "a.FixedUpdate", "a.Update", "a.LateUpdate", "a.OnGUI"], Recorder.Calls);
 
         Recorder.Calls.Clear();
         EngineObject.Destroy(go);
         Assert.True(go.IsAlive);
         host.Step(1, 0.02f);
         Assert.False(go.IsAlive);
-        Assert.Equal(["a.FixedUpdate", "a.Update", "a.LateUpdate", "a.OnGUI", "a.OnGUI", "a.OnDisable", "a.OnDestroy"], Recorder.Calls);
+        Assert.Equal(["a.FixedUpdate", "a.Update", "a.LateUpdate", "a.OnGUI", "a.OnDisable", "a.OnDestroy"], Recorder.Calls);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class LifecycleTests
 
         parent.SetActive(true);
         host.Step();
-        Assert.Equal(["c.Awake", "c.OnEnable", "c.Start", "c.Update", "c.LateUpdate", "c.OnGUI", "c.OnGUI"], Recorder.Calls.Where(c => c != "c.FixedUpdate"));
+        Assert.Equal(["c.Awake", "c.OnEnable", "c.Start", "c.Update", "c.LateUpdate", "c.OnGUI"], Recorder.Calls.Where(c => c != "c.FixedUpdate"));
 
         Recorder.Calls.Clear();
         r.Enabled = false;

@@ -13,9 +13,6 @@ public static class Engine
     public static string DataDir { get; private set; } = "";
     public static bool QuitRequested { get; private set; }
 
-    /// <summary>True during the repaint pass of the GUI phase, false during the layout pass.</summary>
-    public static bool IsGuiRepaint { get; private set; }
-
     /// <summary>Raised once per frame after the drawing phase; the window backend hooks in here.</summary>
     public static event Action? Drawing;
 
@@ -72,12 +69,7 @@ public static class Engine
         World.CallLateUpdate();
         foreach (var s in Systems) s.Render();
         Drawing?.Invoke();
-        // Two GUI passes a frame, layout then repaint, as immediate-mode overlays expect.
-        IsGuiRepaint = false;
         World.CallOnGUI();
-        IsGuiRepaint = true;
-        World.CallOnGUI();
-        IsGuiRepaint = false;
         Routines.ResumeEndOfFrame();
         World.ProcessDestroyQueue();
         foreach (var s in Systems) s.AfterFrame();

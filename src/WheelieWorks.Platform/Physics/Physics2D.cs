@@ -62,6 +62,10 @@ public static class Physics2D
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers)
         => PhysicsSystem.Instance.OverlapPoint(point, layerMask);
 
+    /// <summary>Adds every collider on the masked layers that holds the point to the list.</summary>
+    public static void OverlapPointAll(Vector2 point, List<Collider2D> results, int layerMask = DefaultRaycastLayers)
+        => PhysicsSystem.Instance.OverlapPointAll(point, results, layerMask);
+
     /// <summary>The closest collider on the masked layers along the ray; a collider holding the origin is hit at
     /// distance 0. The fraction is of the cast length (cut at <see cref="MaxCastDistance"/>).</summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)

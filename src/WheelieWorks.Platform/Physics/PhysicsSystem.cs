@@ -183,7 +183,19 @@ sealed class PhysicsSystem : IFrameSystem
     {
         if (!Accepts(fixture, out var collider) || !fixture.TestPoint(ref _queryPoint)) return true;
         _queryHit = collider;
-        return false;
+        if (_queryAll is null) return false;
+        if (!_queryAll.Contains(collider)) _queryAll.Add(collider);
+        return true;
+    }
+
+    List<Collider2D>? _queryAll;
+
+    /// <summary>Every collider on the masked layers that holds the point, added to the list.</summary>
+    public void OverlapPointAll(Vector2 point, List<Collider2D> results, int layerMask)
+    {
+        _queryAll = results;
+        try { OverlapPoint(point, layerMask); }
+        finally { _queryAll = null; }
     }
 
     /// <summary>Closest hit along the segment; a collider holding the start point is hit at once.</summary>

@@ -9,11 +9,12 @@ namespace WheelieWorks.Platform;
 /// pixels) and OnDragEnd() on its behaviours.</summary>
 public sealed class UICamera : Behaviour
 {
-    /// <summary>Finds the world object under a point through a camera. The default takes the topmost
-    /// renderer whose object has an enabled 2D collider; the physics may answer with the colliders' own shapes.</summary>
-    public static Func<Camera, Vector2, GameObject?> WorldPicker { get; set; } = PickRenderedCollider;
+    /// <summary>Finds the world object under a point through a camera: the colliders' own shapes at the
+    /// point, the one drawn on top winning (by the sorting of the renderer on its object or above it,
+    /// then by nearness in z).</summary>
+    public static Func<Camera, Vector2, GameObject?> WorldPicker { get; set; } = PickCollider;
 
-    static readonly List<Renderer> Candidates = new();
+    static readonly List<Collider2D> Overlaps = new();
 
     /// <summary>The touch of the event being delivered.</summary>
     public static Touch CurrentTouch { get; internal set; }
@@ -67,18 +68,28 @@ public sealed class UICamera : Behaviour
         return best?.GameObject;
     }
 
-    static GameObject? PickRenderedCollider(Camera camera, Vector2 screenPoint)
+    static GameObject? PickCollider(Camera camera, Vector2 screenPoint)
     {
         var world = camera.ScreenToWorldPoint(screenPoint);
-        Renderer? best = null;
-        foreach (var r in RenderSystem.Instance.Renderers)
+        Overlaps.Clear();
+        Physics2D.OverlapPointAll(new Vector2(world.X, world.Y), Overlaps, camera.CullingMask);
+        Collider2D? best = null;
+        Renderer? bestRenderer = null;
+        foreach (var c in Overlaps)
         {
-            if (r is UIWidget || !r.ShouldDraw || !r.DrawnBy(camera) || !HasEnabledCollider(r.GameObject)) continue;
-            if (!r.Covers(world)) continue;
-            r.UpdateSortKey();
-            if (best is null || Above(r, best)) best = r;
+            var r = c.GetComponentInParent<Renderer>();
+            r?.UpdateSortKey();
+            if (best is null || OnTop(c, r, best, bestRenderer)) (best, bestRenderer) = (c, r);
         }
+        Overlaps.Clear();
         return best?.GameObject;
+    }
+
+    static bool OnTop(Collider2D a, Renderer? ra, Collider2D b, Renderer? rb)
+    {
+        if (ra is not null && rb is not null && (ra.SortMajor != rb.SortMajor || ra.SortMinor != rb.SortMinor)) return Above(ra, rb);
+        if ((ra is null) != (rb is null)) return ra is not null;
+        return a.Transform.Position.Z < b.Transform.Position.Z;
     }
 
     static bool Above(Renderer a, Renderer b) =>

@@ -49,7 +49,7 @@ public class HitTestTests
         main.AddComponent<Camera>().CullingMask = ~(1 << UIRoot.UILayer);
         var car = new GameObject("car");
         car.AddComponent<SpriteRenderer>().Sprite = Resources.Load<Sprite>("Sprites/box");
-        car.AddComponent<TouchCollider>();
+        car.AddComponent<BoxCollider2D>();
         car.Transform.Position = new Vector3(2, 0, 0);
         car.Transform.Angle = angle;
         host.Step();

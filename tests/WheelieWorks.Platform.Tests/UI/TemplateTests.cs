@@ -8,7 +8,7 @@ public class TemplateTests
         { "name": "Home", "layer": 5, "position": [-560, 300, 0],
           "components": [
             { "$type": "UISprite", "atlas": "Sprites/ui", "spriteName": "home", "depth": 3, "color": "#FFFFFF80", "pivot": "TopLeft" },
-            { "$type": "TouchCollider" },
+            { "$type": "BoxCollider2D" },
             { "$type": "UIAnchor", "side": "TopLeft", "pixelOffset": [80, -60] },
             { "$type": "TweenScale", "from": [1, 1, 1], "to": [1.2, 1.2, 1], "duration": 0.25, "$enabled": false } ],
           "children": [

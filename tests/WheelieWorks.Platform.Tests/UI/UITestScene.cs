@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace WheelieWorks.Platform.Tests;
 
-/// <summary>A collider without physics, enough to make an object touchable.</summary>
-sealed class TouchCollider : Collider2D;
-
 /// <summary>Records the UI notifications its object receives.</summary>
 sealed class UIRecorder : Behaviour
 {
@@ -27,7 +24,7 @@ static class UITestScene
         var widget = go.AddComponent<UISprite>();
         widget.Width = widget.Height = size;
         widget.Depth = depth;
-        go.AddComponent<TouchCollider>();
+        go.AddComponent<BoxCollider2D>();
         return widget;
     }
 
