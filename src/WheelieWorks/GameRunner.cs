@@ -22,19 +22,26 @@ static class GameRunner
         SceneManager.SceneLoaded += scene => Console.Out.WriteLine("scene: " + scene.Name);
         // Sounds are synthesized when read; render them all on worker threads while the splash plays.
         Resources.Preload("Audios/");
+        IAudioOutput? sound = null;
         try
         {
             if (!SceneManager.Exists(options.Scene)) return Fail($"there is no scene '{options.Scene}'");
             _ = App.Instance;
             var first = SceneManager.LoadSceneAsync(options.Scene);
-            int frames = 0;
-            while (!Engine.QuitRequested && (options.Frames is not { } n || frames < n))
+            void StopOnBrokenStart()
             {
-                Engine.Frame(HeadlessFrame);
-                frames++;
-                if (first.Error is { } broken) return Fail(broken);
+                if (first.Error is not null) Engine.Quit();
             }
-            return 0;
+            Engine.Drawing += StopOnBrokenStart;
+            if (options.Headless) RunHeadless(options.Frames);
+            else
+            {
+                sound = RaylibAudioOutput.TryOpen();
+                Mixer.Instance.Output = sound;
+                if (RaylibWindow.Run(new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot }) < 0)
+                    return Fail("no window could be opened (is there a display? try --headless)");
+            }
+            return first.Error is { } broken ? Fail(broken) : 0;
         }
         catch (InvalidOperationException e)
         {
@@ -43,7 +50,15 @@ static class GameRunner
         finally
         {
             Engine.Shutdown();
+            Mixer.Instance.Output = null;
+            (sound as IDisposable)?.Dispose();
         }
+    }
+
+    static void RunHeadless(int? frameLimit)
+    {
+        for (int frames = 0; !Engine.QuitRequested && (frameLimit is not { } n || frames < n); frames++)
+            Engine.Frame(HeadlessFrame);
     }
 
     static int Fail(string message)

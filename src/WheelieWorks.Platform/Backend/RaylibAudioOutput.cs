@@ -35,6 +35,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         {
             if (!Raylib.IsAudioDeviceReady())
             {
+                // raylib reports on standard output, where the game's own lines go; a missing device is ours to say.
+                Raylib.SetTraceLogLevel(TraceLogLevel.Error);
                 Raylib.InitAudioDevice();
                 ownsDevice = true;
             }
