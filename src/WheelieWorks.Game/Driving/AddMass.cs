@@ -1,0 +1,17 @@
+using System.Numerics;
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>A weight on the car: keeps layer 18 out of the car's contacts and sits at its height on the car.</summary>
+public sealed class AddMass : Behaviour
+{
+    protected override void Start()
+    {
+        Physics2D.IgnoreLayerCollision(8, 18);
+        Physics2D.IgnoreLayerCollision(9, 18);
+        Physics2D.IgnoreLayerCollision(20, 18);
+    }
+
+    protected override void OnEnable() => Transform.LocalPosition = new Vector3(Transform.LocalPosition.X, 0.82f, 0);
+}

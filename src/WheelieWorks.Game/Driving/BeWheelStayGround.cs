@@ -1,0 +1,9 @@
+namespace WheelieWorks.Game;
+
+/// <summary>The sensor on the wheel ahead.</summary>
+public sealed class BeWheelStayGround : WheelStayGround
+{
+    public static BeWheelStayGround? _instance;
+
+    protected override void Awake() => _instance = this;
+}

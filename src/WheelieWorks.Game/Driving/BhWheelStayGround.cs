@@ -1,0 +1,9 @@
+namespace WheelieWorks.Game;
+
+/// <summary>The sensor on the wheel behind.</summary>
+public sealed class BhWheelStayGround : WheelStayGround
+{
+    public static BhWheelStayGround? _instance;
+
+    protected override void Awake() => _instance = this;
+}

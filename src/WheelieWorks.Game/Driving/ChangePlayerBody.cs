@@ -1,0 +1,50 @@
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>Dresses the seated driver of the driving car as the driver picked on the stage ("PlayerName"),
+/// and lets the scene fade in once the driver is dressed.</summary>
+public sealed class ChangePlayerBody : Behaviour
+{
+    const string DefaultDriver = "racerman";
+
+    static readonly Dictionary<string, int> DriverIndex = new()
+    {
+        ["racerman"] = 0, ["fireman"] = 1, ["ninja"] = 2, ["police"] = 3,
+        ["indians"] = 4, ["robot"] = 5, ["knight"] = 6, ["racerwoman"] = 7,
+    };
+
+    [NonSerialized] public SpriteRenderer? BodyRenderer;
+    [NonSerialized] public SpriteRenderer? HeadRenderer;
+    [NonSerialized] public SpriteRenderer? ArmRenderer;
+    public string DriverName = "";
+
+    protected override void Start()
+    {
+        BodyRenderer = GetComponent<SpriteRenderer>();
+        HeadRenderer = Transform.Find("head")?.GetComponent<SpriteRenderer>();
+        ArmRenderer = Transform.Find("arm")?.GetComponent<SpriteRenderer>();
+        DriverName = Settings.GetString("PlayerName");
+        ApplyDriverLook();
+    }
+
+    void ApplyDriverLook()
+    {
+        var look = DriverIndex.ContainsKey(DriverName) ? DriverName : DefaultDriver;
+        App.Prefab.LoadSprite(look + "body", sprite => Show(BodyRenderer, sprite));
+        App.Prefab.LoadSprite(look + "head", sprite =>
+        {
+            Show(HeadRenderer, sprite);
+            App.Prefab.LoadSprite(look + "arm", arm =>
+            {
+                Show(ArmRenderer, arm);
+                FadeScene.FadeIn();
+            });
+        });
+    }
+
+    static void Show(SpriteRenderer? renderer, Sprite? sprite)
+    {
+        if (renderer is not null) renderer.Sprite = sprite;
+    }
+}

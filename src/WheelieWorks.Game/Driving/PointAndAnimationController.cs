@@ -1,0 +1,25 @@
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>A zone where the car may not hop and the vehicle animations pause.</summary>
+public sealed class PointAndAnimationController : Behaviour
+{
+    protected override void OnTriggerStay2D(Collider2D other)
+    {
+        if (!other.CompareTag("Car")) return;
+        Switch(false);
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (!other.CompareTag("Car")) return;
+        Switch(true);
+    }
+
+    static void Switch(bool on)
+    {
+        if (CardFigerMove._instance is { } car) car.IsPointCar = on;
+        App.Data.IsAnimation = on;
+    }
+}

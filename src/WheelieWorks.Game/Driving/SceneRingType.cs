@@ -1,0 +1,8 @@
+namespace WheelieWorks.Game;
+
+/// <summary>Whether a driving level has rings; with rings the no-tap stretches are on.</summary>
+public enum SceneRingType
+{
+    HasRing = 0,
+    NoRing = 1,
+}

@@ -1,0 +1,9 @@
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>The star collector on the driver: it goes away by itself after 300 s.</summary>
+public sealed class StartCollider : Behaviour
+{
+    protected override void OnEnable() => Destroy(GameObject, 300);
+}
