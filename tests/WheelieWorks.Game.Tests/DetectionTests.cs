@@ -5,10 +5,10 @@ namespace WheelieWorks.Game.Tests;
 
 public class DetectionTests
 {
-    static GameHost Screen(int width, int height)
+    static GameHost OnScreen(int width, int height)
     {
         var host = new GameHost();
-        Platform.Screen.SetSize(width, height);
+        Screen.SetSize(width, height);
         TestStage.MainCamera();
         return host;
     }
@@ -25,7 +25,7 @@ public class DetectionTests
     [InlineData(2340, 1080, (ScreenAdjustKind)9, 7f)]
     public void Wide_screens_move_objects_sideways_by_kind(int width, int height, ScreenAdjustKind kind, float x)
     {
-        using var host = Screen(width, height);
+        using var host = OnScreen(width, height);
         var button = new GameObject("button");
         button.Transform.LocalPosition = new Vector3(7, -3, 2);
         Detection.AdjustForWideScreen(button, kind);
@@ -37,7 +37,7 @@ public class DetectionTests
     [InlineData(2340, 1080, true)]
     public void The_wide_screen_action_runs_only_on_wide_screens_and_an_empty_one_is_skipped(int width, int height, bool runs)
     {
-        using var host = Screen(width, height);
+        using var host = OnScreen(width, height);
         bool ran = false;
         Detection.IfWideScreen(() => ran = true);
         Detection.IfWideScreen(null);
