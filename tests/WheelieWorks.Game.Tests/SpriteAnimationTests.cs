@@ -47,6 +47,18 @@ public class SpriteAnimationTests
         Assert.Equal(["run_01", "run_02", "run_01"], Watch(host, widget, 15));
     }
 
+    [Fact]
+    public void A_prefix_with_more_frames_than_frame_times_plays_the_extra_frames_at_the_default_time()
+    {
+        using var host = new GameHost();
+        var (widget, animation) = Widget(a => a.m_Prefix = "walk_", "walk_01", "walk_02", "run_01", "run_02", "run_03");
+        host.Step();
+        animation.Prefix = "run_";
+        animation.Play(true);
+        Assert.Equal(["run_01", "run_02", "run_03", "run_01"], Watch(host, widget, 22));
+        Assert.DoesNotContain(host.Messages, m => m.Type == LogType.Exception);
+    }
+
     [Theory]
     // Whatever m_Loop says, the two stopping kinds stop: one on frame 0, the other hidden.
     [InlineData(LastFrameAction.Null, true, false, null)]

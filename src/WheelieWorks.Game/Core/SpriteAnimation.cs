@@ -83,7 +83,9 @@ public sealed class SpriteAnimation : Behaviour
     {
         if (!_playing || _frames.Count < 2) return;
         _elapsed += Time.DeltaTime;
-        if (m_FixedDeltas.Count < 2 || _elapsed <= m_FixedDeltas[_index]) return;
+        // A frame without its own time (the prefix grew) takes the default instead of breaking the animation.
+        float frameTime = _index < m_FixedDeltas.Count ? m_FixedDeltas[_index] : m_DefaultDelta;
+        if (m_FixedDeltas.Count < 2 || _elapsed <= frameTime) return;
         _elapsed = 0;
         _index += _forward ? 1 : -1;
         if (_index < 0 || _index >= _frames.Count)
