@@ -50,8 +50,24 @@ class Vehicle:
         doc.update(self.extra)
         os.makedirs(LAYOUTS, exist_ok=True)
         with open(os.path.join(LAYOUTS, self.key + ".json"), "w") as f:
-            f.write(json.dumps(doc, indent=2) + "\n")
+            f.write(layout_text(doc))
         return doc
+
+
+def layout_text(doc):
+    """The layout with one line per piece, like the contract's example."""
+    head = {k: v for k, v in doc.items() if k != "pieces"}
+    lines = ["{"]
+    for k in ("key", "id", "pickSound", "bodies"):
+        lines.append(f'  "{k}": {json.dumps(head.pop(k))},')
+    lines.append('  "pieces": [')
+    rows = ["    " + json.dumps(p, separators=(", ", ": ")) for p in doc["pieces"]]
+    lines.append(",\n".join(rows))
+    lines.append("  ],")
+    rest = [f'  "{k}": {json.dumps(v, separators=(", ", ": "))}' for k, v in head.items()]
+    lines.append(",\n".join(rest))
+    lines.append("}")
+    return "\n".join(lines) + "\n"
 
 
 # ---------------------------------------------------------------- racer
