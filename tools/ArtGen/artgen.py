@@ -107,7 +107,7 @@ def racer():
     s.shine("M-118 -40 C-116 -54 -102 -60 -86 -60 L-80 -56 C-96 -54 -108 -48 -110 -40 Z", 0.6)
     v.add("cockpit", s, FRONT, "part")
     v.wheels(wheel(yellow), "wheel", ("wheelBack", -1.1, 0), ("wheelFront", 1.1, 0))
-    v.seat = [-0.32, 0.56]
+    v.seat = [-0.32, 0.62]
     return v.save()
 
 
@@ -187,7 +187,7 @@ def doublecar():
     v.wheels(wheel("#ffd23f", r=32), "wheelSmall", ("wheelFront", 1.5, 0.13), body=0)
     v.add("wheelTrailerBack", None, WHEEL, "wheel", sprite="wheelSmall", position=[-1.5, 0.13], body=1)
     v.add("wheelTrailerFront", None, WHEEL, "wheel", sprite="wheelSmall", position=[-0.86, 0.13], body=1)
-    v.seat = [0.18, 0.92]
+    v.seat = [0.18, 0.98]
     v.extra["hitch"] = [-0.18, 0.24]
     return v.save()
 
@@ -227,7 +227,7 @@ def greendiggercar():
     v.add("cabin", s, FRONT, "part")
     v.add("beacon", siren((-62, -208, -18, -180), -40, -194, "#ff9a1f", "#ffd23f", 30), DECOR, "decor")
     v.wheels(wheel(yellow), "wheel", ("wheelBack", -1.1, 0), ("wheelFront", 1.1, 0))
-    v.seat = [-0.38, 0.66]
+    v.seat = [-0.38, 0.72]
     return v.save()
 
 
@@ -266,7 +266,7 @@ def ambulance():
     v.add("bumper", s, 19, "part")
     v.add("siren", siren((34, -166, 94, -128), 64, -146), DECOR, "decor")
     v.wheels(wheel("#ff4b5a"), "wheel", ("wheelBack", -1.1, 0), ("wheelFront", 1.1, 0))
-    v.seat = [0.66, 0.5]
+    v.seat = [0.66, 0.56]
     return v.save()
 
 
@@ -302,7 +302,7 @@ def policecar():
     v.add("cabin", s, FRONT, "part")
     v.add("siren", siren((-30, -172, 30, -134), 0, -152, w=46), DECOR, "decor")
     v.wheels(wheel("#e8eef7"), "wheel", ("wheelBack", -1.1, 0), ("wheelFront", 1.1, 0))
-    v.seat = [0.22, 0.48]
+    v.seat = [0.22, 0.54]
     return v.save()
 
 
@@ -347,7 +347,7 @@ def firetruck():
     v.add("ladder", s, 19, "part")
     v.add("siren", siren((140, -172, 186, -140), 163, -156, w=34), DECOR, "decor")
     v.wheels(wheel("#e8eef7"), "wheel", ("wheelBack", -1.1, 0), ("wheelFront", 1.1, 0))
-    v.seat = [1.08, 0.54]
+    v.seat = [1.08, 0.6]
     return v.save()
 
 

@@ -7,7 +7,7 @@ import os
 from artlib import Svg, INK, W, rr, star, write
 
 NAMES = ["racerman", "fireman", "ninja", "police", "indians", "robot", "knight", "racerwoman"]
-HEAD = (0.04, 0.52)
+HEAD = (0.04, 0.46)
 ARM = (-0.02, 0.14)
 SKIN, SKIN2 = "#ffcf9e", "#c98b5a"
 
@@ -111,14 +111,16 @@ def head(name):
         s.path(star(6, -17, 5, 2.2), "#ffd23f", width=2)
         s.shine("M-14 -12 C-14 -18 -8 -21 -2 -22 L-2 -19 C-7 -18 -10 -15 -11 -12 Z", 0.45)
     elif name == "indians":
-        for x, a, col in ((-14, -20, "#ff5c5c"), (-8, -8, "#ffd23f"), (-2, 4, "#37c6b0")):
-            s.path(f"M{x} -10 C{x - 6} -18 {x + a * 0.25 - 2} -26 {x + a * 0.3} -27 "
-                   f"C{x + a * 0.3 + 6} -22 {x + 4} -16 {x + 2} -10 Z", col, width=3)
         s.path("M-20 -2 C-22 -18 -8 -22 2 -21 C10 -20 16 -16 18 -12 L-14 -8 Z", "#3b3348")  # hair
         s.path("M-18 4 C-24 10 -22 20 -18 24 C-14 20 -14 12 -12 8 Z", "#3b3348", width=4)    # braid
         s.circle(-18, 24, 3, "#ff5c5c", width=2)
         face(s)
         s.path("M-20 -2 C-22 -18 -8 -22 2 -21 C10 -20 16 -16 18 -12 C8 -14 -4 -12 -10 -4 Z", "#3b3348")
+        for cx, tilt, col in ((-16, -8, "#ff5c5c"), (-8, -3, "#ffd23f"), (0, 2, "#37c6b0")):
+            tip = cx + tilt
+            s.path(f"M{cx - 3} -10 C{cx - 7} -16 {tip - 5} -24 {tip} -27 C{tip + 5} -24 {cx + 7} -16 {cx + 3} -10 Z",
+                   col, width=3)                                                   # feathers
+            s.line(cx, -11, tip, -24, width=2)
         s.path("M-21 -8 C-10 -14 6 -15 20 -10 L20 -4 C6 -9 -10 -8 -21 -2 Z", "#ff5c5c", width=4)  # headband
         for x in (-12, -2, 8):
             s.circle(x, -8, 1.8, "#ffd23f", stroke=False)
