@@ -10,7 +10,7 @@ static class LevelCar01
     const string Art = "Sprites/Levels/Common/";
     const double Step = 0.5;
     public const double LogX = 96;
-    public const double LogRadius = 0.55;
+    public const double LogRadius = 0.45;
     public const double FireworkX = 412;
     public const double FinishX = 456;
     const double EndX = 478;
@@ -43,9 +43,11 @@ static class LevelCar01
         var objects = new JsonArray
         {
             Obj("MS_Exp").With(C("MS_Exp")),
+            // The root brings no recogniser of its own yet; the level carries one for the car's finger events.
+            Obj("FingerGestures").With(C("FingerGestures")),
             Camera(),
             Ground(),
-            Obj("Log", LogX, LogRadius - 0.05, tag: "Ground").With(
+            Obj("Log", LogX, LogRadius - 0.1, tag: "Ground").With(
                 C("CircleCollider2D", ("radius", N(LogRadius)), ("friction", N(0.8))), Sprite(Art + "log", 4)),
             Obj("StartFlag", -4, 0).Kids(Obj("Flag", 0, 1.5).With(Sprite(Art + "start_flag", -4))),
             Fireworks(),

@@ -12,8 +12,8 @@ static class VehicleTemplates
     const double WheelMass = 0.6;
     const double DriverMass = 0.3;
     const double WheelFriction = 1.2;
-    const double HopImpulse = 14;
-    const double Maxspeed = 11;
+    const double HopImpulse = 26;
+    const double Maxspeed = 9;
     const double SuspensionFrequency = 5;
     const double SuspensionDamping = 0.8;
     const double RingForce = 30;
@@ -70,7 +70,7 @@ static class VehicleTemplates
                 ("offset", V((left + right) / 2 - fx, (top + bottom) / 2 - fy)))));
 
         children.Add(Obj("MassCenter", 0, MassCenterY, id: "massCenter"));
-        children.Add(Driver(seatX, seatY, frameOrder + 1));
+        children.Add(Driver(seatX, seatY));
         children.Add(Obj("Smoke", left + 0.1, bottom + wheelRadius * 0.9, id: "smoke", rotation: 90).With(
             C("ParticleSystem", ("emissionRate", 10), ("startLifetime", N(1.5)), ("startSpeed", 2), ("startSize", N(0.35)),
                 ("startColor", "#F1F3F5CC"), ("endColor", "#DEE2E600"), ("gravityModifier", N(-0.05)), ("spreadAngle", 15),
@@ -99,16 +99,16 @@ static class VehicleTemplates
     }
 
     /// <summary>The seated driver: its own light body on a stiff hinge, so it nods over bumps.</summary>
-    static JsonObject Driver(double x, double y, int order) =>
+    static JsonObject Driver(double x, double y) =>
         Obj("Player", x, y, id: "player").With(
             C("Rigidbody2D", ("mass", N(DriverMass)), ("angularDrag", 2)),
-            C("CircleCollider2D", ("radius", N(0.25)), ("offset", V(0, 0.35))),
+            C("CircleCollider2D", ("radius", N(0.28)), ("offset", V(0.04, 0.46))),
             C("HingeJoint2D", ("connectedBody", Ref("body")), ("useLimits", true), ("limits", new JsonObject { ["min"] = -8, ["max"] = 8 })),
-            Sprite("Sprites/Drivers/racermanbody", order),
+            Sprite("Sprites/Drivers/racermanbody", 15),
             C("ChangePlayerBody"))
         .Kids(
-            Obj("head", 0, 0.55).With(Sprite("Sprites/Drivers/racermanhead", order + 1)),
-            Obj("arm", 0.18, 0.05).With(Sprite("Sprites/Drivers/racermanarm", order + 2)));
+            Obj("head", 0.04, 0.46).With(Sprite("Sprites/Drivers/racermanhead", 16)),
+            Obj("arm", -0.02, 0.14).With(Sprite("Sprites/Drivers/racermanarm", 17)));
 
     static JsonObject Dust(string name, string id, double x, double y, double rotation, int order) =>
         Obj(name, x, y + 0.05, id: id, active: false, rotation: rotation).With(
