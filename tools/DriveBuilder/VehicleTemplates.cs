@@ -73,8 +73,8 @@ static class VehicleTemplates
         children.Add(Driver(seatX, seatY));
         children.Add(Obj("Smoke", left + 0.1, bottom + wheelRadius * 0.9, id: "smoke", rotation: 90).With(
             C("ParticleSystem", ("emissionRate", 10), ("startLifetime", N(1.5)), ("startSpeed", 2), ("startSize", N(0.35)),
-                ("startColor", "#F1F3F5CC"), ("endColor", "#DEE2E600"), ("gravityModifier", N(-0.05)), ("spreadAngle", 15),
-                ("maxParticles", 80), ("sortingOrder", frameOrder - 2)),
+                ("startColor", "#E9ECEF99"), ("endColor", "#DEE2E600"), ("gravityModifier", N(-0.05)), ("spreadAngle", 15),
+                ("maxParticles", 80), ("sprite", "Sprites/Levels/Common/puff"), ("sortingOrder", frameOrder - 2)),
             C("ParticleShowController")));
         children.Add(Dust("DustBehind", "dustBehind", X(wheels[0]), bottom, 60, frameOrder - 1));
         children.Add(Dust("DustBefore", "dustBefore", X(wheels[^1]), bottom, 60, frameOrder - 1));
@@ -88,7 +88,7 @@ static class VehicleTemplates
                 ("id", id), ("ForwardFireAnimation", Ref("forwardFire")), ("BackFireAnimation", Ref("backFire")),
                 ("Carboody", Refs("body")), ("Player", Ref("player")), ("wheels", Refs(wheelIds.ToArray())),
                 ("MassCenter", Refs("massCenter")), ("MinUpForceNumber", N(HopImpulse)), ("SmokePar", Ref("smoke")),
-                ("UsingSmoke", true), ("Maxspeed", N(Maxspeed)), ("RingForce", N(RingForce)), ("CarBodyRigibody", Refs("body")),
+                ("UsingSmoke", false), ("Maxspeed", N(Maxspeed)), ("RingForce", N(RingForce)), ("CarBodyRigibody", Refs("body")),
                 ("DragCarParticBehind", Ref("dustBehind")), ("DragCarParticleBefore", Ref("dustBefore"))),
             C("SingleaBodyCarAngleController"),
             C("FingerDownDetector"),
@@ -102,8 +102,8 @@ static class VehicleTemplates
     static JsonObject Driver(double x, double y) =>
         Obj("Player", x, y, id: "player").With(
             C("Rigidbody2D", ("mass", N(DriverMass)), ("angularDrag", 2)),
-            C("CircleCollider2D", ("radius", N(0.28)), ("offset", V(0.04, 0.46))),
-            C("HingeJoint2D", ("connectedBody", Ref("body")), ("useLimits", true), ("limits", new JsonObject { ["min"] = -8, ["max"] = 8 })),
+            C("CircleCollider2D", ("radius", N(0.3))),
+            C("HingeJoint2D", ("connectedBody", Ref("body")), ("useLimits", true), ("limits", new JsonObject { ["min"] = -5, ["max"] = 5 })),
             Sprite("Sprites/Drivers/racermanbody", 15),
             C("ChangePlayerBody"))
         .Kids(
@@ -112,9 +112,9 @@ static class VehicleTemplates
 
     static JsonObject Dust(string name, string id, double x, double y, double rotation, int order) =>
         Obj(name, x, y + 0.05, id: id, active: false, rotation: rotation).With(
-            C("ParticleSystem", ("emissionRate", 40), ("startLifetime", N(0.5)), ("startSpeed", 3), ("startSize", N(0.3)),
+            C("ParticleSystem", ("emissionRate", 40), ("startLifetime", N(0.5)), ("startSpeed", 3), ("startSize", N(0.9)),
                 ("startColor", "#D9B38CDD"), ("endColor", "#D9B38C00"), ("spreadAngle", 20), ("gravityModifier", N(0.3)),
-                ("maxParticles", 60), ("sortingOrder", order)));
+                ("maxParticles", 60), ("sprite", "Sprites/Levels/Common/puff"), ("sortingOrder", order)));
 
     /// <summary>The frame's box with its corners cut, so the car slides off edges instead of catching on them.</summary>
     static JsonArray Chassis(double left, double right, double bottom, double top)

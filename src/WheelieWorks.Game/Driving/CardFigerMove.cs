@@ -453,7 +453,6 @@ public sealed class CardFigerMove : Behaviour
         {
             watermovestate = WaterMoveState.RightMove;
             Right = true;
-            Left = false;
             IsControl = true;
             if (NowCardSate == CarMoveType.CanMoveSky) PushInSky(SkySpeed, ref Left);
         }

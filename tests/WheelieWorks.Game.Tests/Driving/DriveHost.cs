@@ -12,9 +12,13 @@ sealed class DriveHost : IDisposable
 
     static readonly string RepoSprites = Path.Combine(FindRepo(), "assets", "Sprites");
 
-    public DriveHost(bool withSound = false)
+    public DriveHost(bool withSound = false, Action<string>? prepare = null)
     {
-        Game = new GameHost(prepare: root => CopyTree(RepoSprites, Path.Combine(root, "Sprites")), withSound: withSound);
+        Game = new GameHost(prepare: root =>
+        {
+            CopyTree(RepoSprites, Path.Combine(root, "Sprites"));
+            prepare?.Invoke(root);
+        }, withSound: withSound);
         Game.Load("Car01");
         Game.Step(30);
     }
@@ -39,6 +43,27 @@ sealed class DriveHost : IDisposable
     public void Release(int finger, Vector2 at) => Input.InjectTouch(finger, TouchPhase.Ended, at);
 
     public void TapCar() => Input.InjectTap(TapFinger, CarOnScreen);
+
+    /// <summary>Runs physics steps only until the given number have passed (frames carry one or two).</summary>
+    public void PhysicsSteps(int steps)
+    {
+        var end = Time.FixedTimeNow + steps * Time.FixedDeltaTime - 1e-4f;
+        while (Time.FixedTimeNow < end) Game.Step();
+    }
+
+    /// <summary>Puts the whole car somewhere else on the road, at rest.</summary>
+    public void MoveCarTo(float x, float y = 0)
+    {
+        var root = Car.Transform.Parent!;
+        root.Position = new Vector3(x, y, 0);
+        foreach (var body in root.GameObject.GetComponentsInChildren<Rigidbody2D>())
+        {
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0;
+        }
+        CamereaTest._instance!.Transform.Position = new Vector3(x + 5, 3.2f, -10);
+        CamereaTest._instance.AnchorToCar();
+    }
 
     /// <summary>Steps until the car stands still on its wheels with no finger down.</summary>
     public void Settle() => Game.StepUntil(() => Car.NOwCarMoveState == CarMoveState.Idel && Body.Velocity.Length() < 0.2f, 600);
