@@ -8,11 +8,11 @@ namespace WheelieWorks.Tools;
 static class VehicleTemplates
 {
     // Feel of the drive, shared by every vehicle; see docs/VEHICLES.md for the pictures these sit under.
-    const double BodyMass = 4;
-    const double WheelMass = 0.6;
-    const double DriverMass = 0.3;
+    const double BodyMass = 30;
+    const double WheelMass = 3;
+    const double DriverMass = 1;
     const double WheelFriction = 1.2;
-    const double HopImpulse = 26;
+    const double HopImpulse = 210;
     const double Maxspeed = 9;
     const double SuspensionFrequency = 5;
     const double SuspensionDamping = 0.8;
