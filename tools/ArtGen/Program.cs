@@ -337,7 +337,7 @@ static class Art
         Lettering(typeface, "Plum", 190, 260, 170, _ => Plum, 30, spacing: 10));
 
     public static string PlumLogo(SKTypeface typeface) => Svg(600, 780,
-        $"<circle cx=\"300\" cy=\"282\" r=\"272\" fill=\"#F1E4FA\"/>\n"
+        $"<circle cx=\"300\" cy=\"282\" r=\"262\" fill=\"#F1E4FA\"/>\n"
         + PlumMarkBody(50, 20)
         + Lettering(typeface, "Plum", 190, 300, 710, _ => Plum, 30, spacing: 10),
         PlumDefs());
