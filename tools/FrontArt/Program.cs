@@ -2,15 +2,16 @@ using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
-// Writes the game's front-end art into assets/Sprites as SVG. Lettering is turned into outlines from the
-// game's own font here, because SVG text is not drawn by the game. Run after changing a picture:
-//   dotnet run --project tools/ArtGen
+// Writes the front-end art (splash, logo, title, loading) into assets/Sprites/Front as SVG. Lettering is
+// turned into outlines from the game's own font here, because SVG text is not drawn by the game.
+// Run after changing a picture:
+//   dotnet run --project tools/FrontArt
 var root = args.Length > 0 ? args[0] : Directory.GetCurrentDirectory();
 var fontFile = Path.Combine(root, "assets", "Fonts", "Andika-Regular.ttf");
-var outDir = Path.Combine(root, "assets", "Sprites");
+var outDir = Path.Combine(root, "assets", "Sprites", "Front");
 if (!File.Exists(fontFile))
 {
-    Console.Error.WriteLine($"ArtGen: no font at '{fontFile}' (run from the repository root)");
+    Console.Error.WriteLine($"FrontArt: no font at '{fontFile}' (run from the repository root)");
     return 2;
 }
 Directory.CreateDirectory(outDir);
