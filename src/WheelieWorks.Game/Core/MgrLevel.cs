@@ -208,7 +208,16 @@ public sealed class MgrLevel : Behaviour
         App.Tool.ResetAll();
         if (!string.IsNullOrEmpty(targetScene))
             foreach (var l in _unloadListeners.ToArray()) l(targetScene);
+        DestroyWidgets<UISprite>();
+        DestroyWidgets<UITexture>();
+        DestroyWidgets<UIEventListener>();
         FreeMemory();
+    }
+
+    /// <summary>Drops the components (not their objects) so that their pictures and handlers go before the load.</summary>
+    static void DestroyWidgets<T>() where T : Component
+    {
+        foreach (var c in FindObjectsOfType<T>(includeInactive: true)) DestroyImmediate(c);
     }
 
     void OnSceneLoaded(Scene scene)

@@ -35,6 +35,46 @@ public sealed class MgrPrefab : Behaviour
     public void Instantiate(string name, Vector3 position, Action<GameObject>? callback, AssetSource source = AssetSource.Auto)
         => Instantiate(null, name, callback, source);
 
+    public void LoadSprite(string name, Action<Sprite?>? callback, AssetSource source = AssetSource.Auto)
+    {
+        switch (Choose(source))
+        {
+            case AssetSource.Resources:
+                if (App.Resource.Load<GameObject>(name, ResourceRoot.PrefabRoot) is not { } template)
+                {
+                    App.LogError($"There is no prefab : Prefabs/{name}");
+                    return;
+                }
+                var instance = EngineObject.Instantiate(template);
+                instance.SetActive(false);
+                if (instance.GetComponent<SpriteRenderer>() is { } renderer) callback?.Invoke(renderer.Sprite);
+                DestroyImmediate(instance);
+                break;
+            case AssetSource.Bundle:
+                StartCoroutine(App.Bundle.LoadAssetRoutine(BundleName(name), name, asset =>
+                {
+                    if (asset is GameObject loaded && loaded.GetComponent<SpriteRenderer>() is { } r) callback?.Invoke(r.Sprite);
+                }, unloadAfter: true, cached: true, typeof(GameObject)));
+                break;
+        }
+    }
+
+    /// <summary>Opens the parental gate under the UI root.</summary>
+    public GameObject? ShowParentalGate(Action? onPass) => ShowParentalGate(onPass, null);
+
+    public GameObject? ShowParentalGate(Action? onPass, Action? onCancel)
+    {
+        if (App.Resource.Load<GameObject>("Lock/NumLockView") is not { } template)
+        {
+            App.LogError("There is no prefab : Lock/NumLockView");
+            return null;
+        }
+        var root = UIRoot.Current ?? FindObjectOfType<UIRoot>() ?? UIRoot.Create();
+        var panel = UITools.AddChild(root.GameObject, template);
+        panel.GetComponentInChildren<NumLockView>(includeInactive: true)?.SetActions(onPass, onCancel);
+        return panel;
+    }
+
     public void LoadObject(string name, Action<GameObject?>? callback, AssetSource source = AssetSource.Auto)
     {
         switch (Choose(source))

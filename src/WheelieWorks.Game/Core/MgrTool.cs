@@ -167,6 +167,16 @@ public sealed class MgrTool : Behaviour
         return value;
     }
 
+    public void DisableGestures(bool apply) => SwitchGestures(apply, false);
+    public void EnableGestures(bool apply) => SwitchGestures(apply, true);
+
+    static void SwitchGestures(bool apply, bool on)
+    {
+        if (!apply) return;
+        var recognizer = FindObjectOfType<FingerGestures>(includeInactive: true);
+        if (recognizer is not null && recognizer.Enabled != on) recognizer.Enabled = on;
+    }
+
     public void ResetAll()
     {
         ShakeLists.Clear();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game;
@@ -46,6 +47,9 @@ public sealed class TestConsole : Behaviour
         public static readonly List<string> messages = new();
         [NonSerialized] public bool shown;
         [NonSerialized] public string buttonLabel = "Show";
+        [NonSerialized] public Vector2 scrollPosition;
+        readonly GUIStyle _button = new() { alignment = AnchorPoint.Center, background = new Color(0.15f, 0.15f, 0.2f, 0.85f) };
+        readonly GUIStyle _entry = new() { wordWrap = true, textColor = Color.Black };
 
         /// <summary>Whole multiples of 720 pixels of screen width; 0 below 720.</summary>
         public static int scale => Screen.Width / 720;
@@ -69,5 +73,28 @@ public sealed class TestConsole : Behaviour
         }
 
         public static string EntryText(int i) => " <" + (i + 1) + "> " + names[i] + " : " + messages[i];
+
+        protected override void OnGUI()
+        {
+            int s = scale;
+            float w = Screen.Width, h = Screen.Height;
+            _button.fontSize = 20 * s;
+            if (GUI.Button(new Rect(w - 140 * s, h - 70 * s, 50 * s, 50 * s), "Clear", _button)) Clear();
+            if (GUI.Button(new Rect(w - 70 * s, h - 70 * s, 50 * s, 50 * s), buttonLabel, _button)) Toggle();
+            if (!shown) return;
+            scrollPosition = GUI.BeginScrollView(new Rect(25 * s, 10 * s, 0.8f * w, 0.5f * h), scrollPosition,
+                new Rect(0, 0, 0.8f * w, 300 * s + 75000));
+            _entry.fontSize = 10 * s;
+            float y = 50 * s;
+            for (int i = 0; i < names.Count; i++)
+            {
+                // Colour tags belong to the log's markup, not to the list.
+                var text = EntryText(i);
+                float height = _entry.CalcHeight(text, w);
+                GUI.Label(new Rect(0, y, w, height), text, _entry);
+                y += height;
+            }
+            GUI.EndScrollView();
+        }
     }
 }
