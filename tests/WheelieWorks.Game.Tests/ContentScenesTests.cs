@@ -10,18 +10,6 @@ public class ContentScenesTests
 {
     static readonly string[] FrontEnd = ["splash", "logo", "title", "Loading"];
 
-    /// <summary>A host that also has the art, so that pictures resolve as in the game.</summary>
-    static GameHost WithArt() => new(assets =>
-    {
-        var from = Path.Combine(FindRepo(), "assets", "Sprites");
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(assets, "Sprites", Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    });
-
     static string FindRepo()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
@@ -45,17 +33,15 @@ public class ContentScenesTests
     [InlineData("Loading")]
     public void Each_scene_opens_with_its_camera_and_all_its_pictures(string scene)
     {
-        using var host = WithArt();
+        using var host = new GameHost();
         host.Load(scene);
         host.Step(3);
         var camera = Camera.Main;
         Assert.NotNull(camera);
         Assert.Equal(7.2f, camera.OrthographicSize);
-        var art = EngineObject.FindObjectsOfType<ArtSprite>(includeInactive: true);
+        var art = EngineObject.FindObjectsOfType<SpriteRenderer>(includeInactive: true);
         Assert.NotEmpty(art);
-        foreach (var a in art)
-            Assert.True(a.GetComponent<SpriteRenderer>()!.Sprite is not null || !a.GameObject.ActiveInHierarchy,
-                $"{a.GameObject.Name} has no picture ({a.Path})");
+        foreach (var r in art) Assert.True(r.Sprite is not null, $"{r.GameObject.Name} has no picture");
         NoErrors(host);
     }
 
@@ -76,16 +62,16 @@ public class ContentScenesTests
     [Fact]
     public void The_scenes_still_open_without_the_art_with_the_gap_in_the_log()
     {
-        using var host = new GameHost();
+        using var host = new GameHost(withArt: false);
         host.Load("title");
         Assert.NotNull(GameObject.Find("HomeIcon"));
-        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("missing sprite"));
+        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("missing asset 'Sprites/Front/"));
     }
 
     [Fact]
     public void The_splash_shows_the_makers_logo_after_half_a_second()
     {
-        using var host = WithArt();
+        using var host = new GameHost();
         host.Load("splash");
         var plum = EngineObject.FindObjectOfType<SplashScreen>()!.Plum!;
         Assert.Equal("Plum", plum.Name);
@@ -99,7 +85,7 @@ public class ContentScenesTests
     [Fact]
     public void The_new_logo_drops_into_view_and_a_tap_anywhere_then_leaves()
     {
-        using var host = WithArt();
+        using var host = new GameHost();
         host.Load("logo");
         var logo = EngineObject.FindObjectOfType<MS_Logo>()!;
         Assert.Equal("NewLogo", logo.NewLogo!.Name);
@@ -123,7 +109,7 @@ public class ContentScenesTests
     [Fact]
     public void A_tap_on_the_title_truck_opens_the_vehicle_stage_once()
     {
-        using var host = WithArt();
+        using var host = new GameHost();
         host.Load("title");
         host.Step(5);
         var icon = GameObject.Find("HomeIcon")!;
@@ -146,7 +132,7 @@ public class ContentScenesTests
     [Fact]
     public void A_tap_on_the_sky_does_not_leave_the_title()
     {
-        using var host = WithArt();
+        using var host = new GameHost();
         host.Load("title");
         host.Step(5);
         Input.InjectTap(0, new Vector2(640, 700));
@@ -157,7 +143,7 @@ public class ContentScenesTests
     [Fact]
     public void The_loading_bar_fills_and_starts_over_with_the_truck_on_its_end()
     {
-        using var host = WithArt();
+        using var host = new GameHost();
         host.Load("Loading");
         var bar = EngineObject.FindObjectOfType<LoadingProgress>()!;
         Assert.NotNull(bar.Fill);
