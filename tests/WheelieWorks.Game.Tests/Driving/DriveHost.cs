@@ -10,15 +10,9 @@ sealed class DriveHost : IDisposable
     public const int LeftFinger = 2;
     public const int TapFinger = 3;
 
-    static readonly string RepoSprites = Path.Combine(FindRepo(), "assets", "Sprites");
-
     public DriveHost(bool withSound = false, Action<string>? prepare = null)
     {
-        Game = new GameHost(prepare: root =>
-        {
-            CopyTree(RepoSprites, Path.Combine(root, "Sprites"));
-            prepare?.Invoke(root);
-        }, withSound: withSound);
+        Game = new GameHost(prepare, withSound: withSound, withArt: true);
         Game.Load("Car01");
         Game.Step(30);
     }
@@ -67,16 +61,6 @@ sealed class DriveHost : IDisposable
 
     /// <summary>Steps until the car stands still on its wheels with no finger down.</summary>
     public void Settle() => Game.StepUntil(() => Car.NOwCarMoveState == CarMoveState.Idel && Body.Velocity.Length() < 0.2f, 600);
-
-    static void CopyTree(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
 
     public static string FindRepo()
     {
