@@ -158,7 +158,7 @@ public sealed class CardFigerMove : Behaviour
                 QuietEngine();
                 foreach (var body in CarBodyRigibody)
                 {
-                    body.Constraints = RigidbodyConstraints2D.None;
+                    Constrain(body, RigidbodyConstraints2D.None);
                     body.Drag = 0;
                 }
                 PrepareWheels(40);
@@ -206,7 +206,7 @@ public sealed class CardFigerMove : Behaviour
         for (int i = 0; i < _wheelBodies.Length; i++)
         {
             if (_wheelBodies[i] is not { } wheel) continue;
-            wheel.Constraints = RigidbodyConstraints2D.None;
+            Constrain(wheel, RigidbodyConstraints2D.None);
             wheel.AddTorque(speed * (velocitySpeed / WheelRadii[i]) * direction);
         }
     }
@@ -396,7 +396,7 @@ public sealed class CardFigerMove : Behaviour
         foreach (var body in CarBodyRigibody)
         {
             if (timer > 1) body.Drag = 0;
-            body.Constraints = RigidbodyConstraints2D.None;
+            Constrain(body, RigidbodyConstraints2D.None);
             var v = body.Velocity;
             if (v.X >= limit) body.Velocity = new Vector2(limit, v.Y);
             else if (v.X <= -limit) body.Velocity = new Vector2(-limit, _ownBody?.Velocity.Y ?? v.Y);
@@ -424,7 +424,7 @@ public sealed class CardFigerMove : Behaviour
         for (int i = 0; i < _wheelBodies.Length; i++)
         {
             if (_wheelBodies[i] is not { } wheel) continue;
-            wheel.Constraints = RigidbodyConstraints2D.None;
+            Constrain(wheel, RigidbodyConstraints2D.None);
             wheel.AddTorque(velocitySpeed / WheelRadii[i] * direction);
         }
     }
@@ -466,7 +466,7 @@ public sealed class CardFigerMove : Behaviour
         foreach (var body in CarBodyRigibody)
         {
             body.Velocity = new Vector2(velocityX, body.Velocity.Y);
-            body.Constraints = RigidbodyConstraints2D.None;
+            Constrain(body, RigidbodyConstraints2D.None);
         }
         timer = 0;
         NowCardSate = CarMoveType.Normal;
@@ -524,7 +524,7 @@ public sealed class CardFigerMove : Behaviour
 
     public void UnfreezeBodies()
     {
-        foreach (var body in CarBodyRigibody) body.Constraints = RigidbodyConstraints2D.None;
+        foreach (var body in CarBodyRigibody) Constrain(body, RigidbodyConstraints2D.None);
     }
 
     public void DisableGravity() => SetGravity(0);
@@ -556,7 +556,13 @@ public sealed class CardFigerMove : Behaviour
     void SetWheelConstraints(RigidbodyConstraints2D constraints)
     {
         foreach (var wheel in _wheelBodies)
-            if (wheel is not null) wheel.Constraints = constraints;
+            if (wheel is not null) Constrain(wheel, constraints);
+    }
+
+    /// <summary>Only real changes reach the body: a constraint write recomputes its mass and wakes it.</summary>
+    static void Constrain(Rigidbody2D body, RigidbodyConstraints2D constraints)
+    {
+        if (body.Constraints != constraints) body.Constraints = constraints;
     }
 
     void SetWheelDrag(float drag)
