@@ -223,8 +223,8 @@ public sealed class CardFigerMove : Behaviour
             {
                 BoostBrakeTimer += dt;
                 bool fast = MathF.Abs(velocity.X) > 10;
-                SetDust(DragCarParticBehind, rear is { StayGround: true } && fast);
-                SetDust(DragCarParticleBefore, front is { StayGround: true } && fast);
+                if (rear is { StayGround: true } && fast) SetDust(DragCarParticBehind, true);
+                if (front is { StayGround: true } && fast) SetDust(DragCarParticleBefore, true);
                 StartBrakeSound();
                 SetWheelDrag(10);
                 if (BoostBrakeTimer >= BoostBrakeLock) LockWheels();
@@ -235,8 +235,8 @@ public sealed class CardFigerMove : Behaviour
         {
             BrakeTimer += dt;
             bool skid = MathF.Abs(velocity.X) > 5 && MathF.Abs(velocity.Y) < 10;
-            SetDust(DragCarParticBehind, rear is { StayGround: true } && skid);
-            SetDust(DragCarParticleBefore, front is { StayGround: true } && skid);
+            if (rear is { StayGround: true } && skid) SetDust(DragCarParticBehind, true);
+            if (front is { StayGround: true } && skid) SetDust(DragCarParticleBefore, true);
             StartBrakeSound();
             SetWheelDrag(10);
             if (BrakeTimer >= DrafCarTime) LockWheels();
