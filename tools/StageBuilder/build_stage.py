@@ -16,7 +16,7 @@ COLUMN_STEP = 4.0
 GROUND_Y = -3.2
 SHELF_TOP_Y = 0.62
 ROW_FIT = (3.3, 2.0, 0.9)        # width, height, largest scale of a vehicle in the row
-SHOW_FIT = (4.8, 2.6, 1.3)       # the same for the driver area
+SHOW_FIT = (4.8, 2.6, 1.2)       # the same for the driver area
 DRIVER_AREA_X = 25.0
 PODIUM_TOP_Y = -3.0
 HOME_X = 12.5
@@ -153,12 +153,13 @@ def driver(name, x):
         o = obj(suffix, position, [c])
         o["$id"] = name + "-" + suffix
         return o
-    o = obj(name, (x, GROUND_Y + 0.3, 0), [
-        {"$type": "BoxCollider2D", "size": [0.9, 1.3], "offset": [0, 0.45]},
+    # The body's centre is the driver's origin; a driver reaches 0.30 below it.
+    o = obj(name, (x, GROUND_Y + 0.3 * DRIVER_SCALE, 0), [
+        {"$type": "BoxCollider2D", "size": [0.8, 1.1], "offset": [0, 0.22]},
         {"$type": "TweenScale", "$enabled": False, "from": [DRIVER_SCALE, DRIVER_SCALE, 1],
          "to": [DRIVER_SCALE * 1.2, DRIVER_SCALE * 1.2, 1], "duration": 0.15, "method": "OutQuad"},
         {"$type": "ClickPlayer", "HeadSprite": {"$ref": name + "-head"}, "BodySprite": {"$ref": name + "-body"}},
-    ], [part("body", (0, 0.2, 0), 5), part("arm", (0.12, 0.25, 0), 6), part("head", (0, 0.72, 0), 7)], tag="Player")
+    ], [part("body", (0, 0, 0), 5), part("head", (0.04, 0.46, 0), 6), part("arm", (-0.02, 0.14, 0), 17)], tag="Player")
     o["scale"] = [DRIVER_SCALE, DRIVER_SCALE, 1]
     return o
 
