@@ -191,9 +191,9 @@ def ui(back_id, go_id):
         return obj("Anchor" + anchor, (0, 0, 0), [{"$type": "UIAnchor", "side": anchor}], [b], layer=UI_LAYER)
     back = button("BackButton", "back", 150, (110, -100, 0), [
         {"$type": "TweenScale", "$enabled": False, "from": [1, 1, 1], "to": [1.25, 1.25, 1], "duration": 0.2, "method": "OutQuad"}], "TopLeft")
-    go = button("GoButton", "go", 200, (-150, 130, 0), [
+    go = button("GoButton", "go", 190, (-145, -130, 0), [
         {"$type": "TweenAlpha", "$enabled": False, "from": 0, "to": 1, "duration": 0.3},
-        {"$type": "TweenScale", "$enabled": False, "from": [0.4, 0.4, 1], "to": [1, 1, 1], "duration": 0.45, "method": "OutBack"}], "BottomRight")
+        {"$type": "TweenScale", "$enabled": False, "from": [0.4, 0.4, 1], "to": [1, 1, 1], "duration": 0.45, "method": "OutBack"}], "TopRight")
     camera = obj("Camera", (0, 0, -100), [
         {"$type": "Camera", "clearFlags": "Nothing", "depth": 10, "cullingMask": 1 << UI_LAYER},
         {"$type": "UICamera"}], layer=UI_LAYER)
