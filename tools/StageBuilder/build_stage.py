@@ -12,14 +12,14 @@ ASSETS = os.path.join(ROOT, "assets")
 CAR_SLOTS = 18
 COLUMNS = CAR_SLOTS // 2
 FIRST_COLUMN_X = -26.0
-COLUMN_STEP = 4.0
+COLUMN_STEP = 3.9
 GROUND_Y = -3.2
 SHELF_TOP_Y = 0.62
 ROW_FIT = (3.3, 2.0, 0.9)        # width, height, largest scale of a vehicle in the row
 SHOW_FIT = (4.8, 2.6, 1.2)       # the same for the driver area
 DRIVER_AREA_X = 25.0
 PODIUM_TOP_Y = -3.0
-HOME_X = 12.5
+HOME_X = 10.0
 DRIVERS = ["racerman", "fireman", "ninja", "police", "indians", "robot", "knight", "racerwoman"]
 DRIVER_SPOTS = [17.4, 18.8, 20.2, 21.6, 28.4, 29.8, 31.2, 32.6]
 DRIVER_SCALE = 1.2
@@ -174,7 +174,7 @@ def backdrop():
               (18, 3.6, 1.1), (27, 4.1, 0.8), (34, 3.4, 1.0)]
     for i, (x, y, s) in enumerate(clouds):
         out.append(sprite("Cloud%d" % i, "Sprites/Stage/cloud", (x, y, 18), -70, (s, s)))
-    trees = [(-31.5, 0.9), (5.2, 1.0), (8.6, 0.8), (16.0, 1.1), (34.6, 1.0), (37.5, 0.8)]
+    trees = [(-31.5, 0.9), (14.6, 1.1), (16.4, 0.8), (34.6, 1.0), (37.5, 0.8)]
     for i, (x, s) in enumerate(trees):
         out.append(sprite("Tree%d" % i, "Sprites/Stage/tree", (x, GROUND_Y + 1.8 * s, 4), -30, (s, s)))
     out.append(sprite("StartArch", "Sprites/Stage/arch", (-30.6, GROUND_Y + 2.1, 3), -25))
@@ -241,9 +241,9 @@ def fireworks(name, colours):
     bursts = []
     for i, (start, end, x, y) in enumerate(colours):
         bursts.append(obj("Burst%d" % i, (x, y, -1), [{
-            "$type": "ParticleSystem", "loop": False, "duration": 0.2, "emissionRate": 260, "startLifetime": 1.3,
-            "startSpeed": 5.5, "startSize": 0.4, "startColor": start, "endColor": end, "gravityModifier": 0.3,
-            "spreadAngle": 75, "maxParticles": 80, "sprite": "Sprites/Stage/spark", "sortingOrder": 30}]))
+            "$type": "ParticleSystem", "loop": False, "duration": 0.2, "emissionRate": 260, "startLifetime": 1.0,
+            "startSpeed": 3.5, "startSize": 0.4, "startColor": start, "endColor": end, "gravityModifier": 0.15,
+            "spreadAngle": 180, "maxParticles": 80, "sprite": "Sprites/Stage/spark", "sortingOrder": 30}]))
     return obj(name, (0, 0, 0), None, bursts)
 
 
