@@ -33,8 +33,6 @@ public sealed class ClickPlayer : Behaviour
     public TweenScale? PopTween;
     public Vector3 HomePosition;
 
-    Transform? _seat;
-
     protected override void Start()
     {
         PopTween = GetComponent<TweenScale>();
@@ -43,7 +41,6 @@ public sealed class ClickPlayer : Behaviour
         HeadOrder = HeadSprite?.SortingOrder ?? 0;
         Controller = FindObjectOfType<CameraController>();
         TapDetector = GameObject.Find(ControllerName)?.GetComponent<FingerDownDetector>();
-        _seat = GameObject.Find(SeatName)?.Transform;
     }
 
     public void BringToFront() => SetOrders(FrontBodyOrder, FrontHeadOrder);
@@ -59,7 +56,7 @@ public sealed class ClickPlayer : Behaviour
     /// <summary>Into the seat; a driver already seated only pops.</summary>
     public IEnumerator JumpIntoCar()
     {
-        if (Controller is null || _seat is null) yield break;
+        if (Controller is null) yield break;
         if (IsNeedBack)
         {
             PopTween?.PlayForward();
@@ -68,10 +65,16 @@ public sealed class ClickPlayer : Behaviour
             Controller._isCanSelectPlayer = true;
             yield break;
         }
+        // Each display has its own seat; only the vehicle on show is active.
+        if (GameObject.Find(SeatName) is not { } point)
+        {
+            Controller._isCanSelectPlayer = true;
+            yield break;
+        }
         bool sendBackPending = true;
         IsJumping = true;
         var start = Transform.Position;
-        var seat = _seat.Position;
+        var seat = point.Transform.Position;
         var launch = LaunchVelocity(start, seat);
         if (TapDetector is not null) TapDetector.Enabled = false;
         if (PopTween is not null)
