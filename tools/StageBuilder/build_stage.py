@@ -20,6 +20,7 @@ SHOW_FIT = (4.8, 2.6, 1.2)       # the same for the driver area
 DRIVER_AREA_X = 25.0
 PODIUM_TOP_Y = -3.0
 HOME_X = 10.0
+CAMERA_START_X = -19             # the row opens at its left soft bound
 DRIVERS = ["racerman", "fireman", "ninja", "police", "indians", "robot", "knight", "racerwoman"]
 DRIVER_SPOTS = [17.4, 18.8, 20.2, 21.6, 28.4, 29.8, 31.2, 32.6]
 DRIVER_SCALE = 1.2
@@ -91,7 +92,7 @@ def fit(vehicle, limits):
     return min(largest, width / (x1 - x0), height / (y1 - y0)), (x0, y0, x1, y1)
 
 
-def pieces(vehicle, key):
+def pieces(vehicle):
     return [sprite(p["name"], p["sprite"], p["position"], p["order"]) for p in vehicle["pieces"]]
 
 
@@ -109,7 +110,7 @@ def row_vehicle(vehicle):
         {"$type": "CarColorTranslate", "id": vid},
         {"$type": "TweenScale", "$enabled": False, "from": [r(scale)] * 2 + [1], "to": [r(scale * 1.18)] * 2 + [1],
          "duration": 0.3, "method": "OutBack"},
-    ], pieces(vehicle, key), tag="Car")
+    ], pieces(vehicle), tag="Car")
     o["$id"] = "car-" + key
     o["scale"] = [r(scale), r(scale), 1]
     return o
@@ -121,7 +122,7 @@ def show_vehicle(vehicle):
     x = DRIVER_AREA_X - (x0 + x1) / 2 * scale
     y = PODIUM_TOP_Y - y0 * scale
     seat = vehicle["seat"]
-    children = pieces(vehicle, key) + [obj("Point", (seat[0], seat[1], 0))]
+    children = pieces(vehicle) + [obj("Point", (seat[0], seat[1], 0))]
     o = obj(key, (x, y, 0), None, children, active=False)
     o["$id"] = "show-" + key
     o["scale"] = [r(scale), r(scale), 1]
@@ -205,7 +206,7 @@ def scene(vehicles):
     shows = [show_vehicle(v) for v in vehicles]
     objects = [
         obj("FingerGestures", (0, 0, 0), [{"$type": "FingerGestures"}]),
-        obj("Main Camera", (CameraStartX, 0, -10), [
+        obj("Main Camera", (CAMERA_START_X, 0, -10), [
             {"$type": "Camera", "orthographicSize": 5, "backgroundColor": [0.62, 0.85, 1, 1], "cullingMask": ~(1 << UI_LAYER)},
             {"$type": "DragRecognizer"},
             {"$type": "CameraDrag", "BackButton": {"$ref": "back"}, "GoButton": {"$ref": "go"}},
@@ -233,8 +234,6 @@ def scene(vehicles):
     ]
     return {"name": "start", "objects": objects}
 
-
-CameraStartX = -19
 
 
 def fireworks(name, colours):
