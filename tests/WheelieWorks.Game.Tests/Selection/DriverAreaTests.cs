@@ -90,6 +90,23 @@ public class DriverAreaTests
     const float DriverScale = 1.2f;
 
     [Fact]
+    public void A_driver_tapped_while_another_is_on_its_way_is_refused()
+    {
+        using var stage = Returned("firetruck", 5);
+        var flying = stage.Driver("indians");
+        var late = stage.Driver("ninja");
+        stage.Tap(flying, settle: 0.15f);
+        Assert.True(flying.GetComponent<ClickPlayer>()!.IsJumping);
+        Assert.False(stage.Controller.GetComponent<FingerDownDetector>()!.Enabled);
+        stage.Controller.GetComponent<FingerDownDetector>()!.Enabled = true;
+        stage.Tap(late, settle: 0.15f);
+        Assert.False(late.GetComponent<ClickPlayer>()!.IsJumping);
+        stage.Host.StepUntil(() => stage.Controller._isCanSelectPlayer, 200);
+        Assert.Same(flying, stage.Controller.SelectedPlayer);
+        Assert.Equal("indians", Settings.GetString("PlayerName"));
+    }
+
+    [Fact]
     public void Go_leads_to_the_level_picker()
     {
         using var stage = Returned("racer", 0);
