@@ -157,8 +157,7 @@ public sealed class CameraController : Behaviour
     {
         if (gesture.Phase == GesturePhase.Ended)
         {
-            IsDrag = false;
-            ChooseBackModel();
+            OnDragEnd();
             return;
         }
         CameraBackModel = BackModel.normal;
@@ -172,6 +171,12 @@ public sealed class CameraController : Behaviour
             HasArrived = false;
         }
         IsCanDrag = true;
+    }
+
+    void OnDragEnd()
+    {
+        IsDrag = false;
+        ChooseBackModel();
     }
 
     /// <summary>Keeps the browsing camera inside the row.</summary>
