@@ -14,7 +14,6 @@ public static class DriveContent
             foreach (var file in Directory.GetFiles(layouts, "*.json").Order(StringComparer.Ordinal))
             {
                 var layout = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
-                if ((int?)layout["bodies"] is > 1) continue;
                 var key = (string)layout["key"]!;
                 documents[$"Resources/Prefabs/{key}02.object.json"] = Doc.Write(VehicleTemplates.Build(assets, layout));
             }

@@ -12,12 +12,16 @@ static class VehicleTemplates
     const double WheelMass = 3;
     const double DriverMass = 1;
     const double WheelFriction = 1.2;
-    const double HopImpulse = 210;
+    const double HopImpulse = 250;
+    // Each body of a tractor and trailer gets the hop impulse: together a little more than a one-body car.
+    const double TrailerHopShare = 0.6;
     const double Maxspeed = 9;
     const double SuspensionFrequency = 5;
     const double SuspensionDamping = 0.8;
     const double RingForce = 30;
     const double GroundGap = 0.05;
+    // The chassis is a little narrower than its picture, so a trailer and the tractor's wheel do not rub.
+    const double ChassisInset = 0.15;
     const double MassCenterY = -0.35;
 
     public static readonly string[] Drivers = ["racerman", "fireman", "ninja", "police", "indians", "robot", "knight", "racerwoman"];
@@ -26,81 +30,109 @@ static class VehicleTemplates
     {
         var key = (string)layout["key"]!;
         int id = (int)layout["id"]!;
+        int bodies = (int?)layout["bodies"] ?? 1;
         var pieces = layout["pieces"]!.AsArray().Select(p => p!.AsObject()).ToList();
-        var frame = pieces.First(p => (string)p["role"]! == "frame");
-        var wheels = pieces.Where(p => (string)p["role"]! == "wheel").OrderBy(p => X(p)).ToList();
-        var (fw, fh) = SvgSize(assets, (string)frame["sprite"]!);
-        double fx = X(frame), fy = Y(frame);
-        int frameOrder = (int)frame["order"]!;
+        var wheels = pieces.Where(p => Role(p) == "wheel").OrderBy(X).ToList();
         var seat = layout["seat"]!.AsArray();
-        double seatX = (double)seat[0]!, seatY = (double)seat[1]!;
+        double bottom = wheels.Min(w => Y(w) - Radius(assets, w));
+        double rideY = GroundGap - bottom;
 
-        double left = fx - fw / 2, right = fx + fw / 2;
-        double wheelRadius = SvgSize(assets, (string)wheels[0]["sprite"]!).W / 2;
-        double bottom = wheels.Min(w => Y(w)) - wheelRadius;
-        double top = pieces.Max(p => Y(p) + SvgSize(assets, (string)p["sprite"]!).H / 2);
-
-        var body = Obj("CarBody", 0, GroundGap - bottom, id: "body", tag: "Car");
-        var joints = new List<JsonObject>();
-        var wheelIds = new List<string>();
-        var children = new List<JsonObject>();
-        for (int i = 0; i < wheels.Count; i++)
+        var bodyIds = Enumerable.Range(0, bodies).Select(BodyId).ToArray();
+        var massIds = Enumerable.Range(0, bodies).Select(b => "massCenter" + b).ToArray();
+        // Only the wheels under the driving body turn by the child's touch; a trailer's wheels roll along.
+        var wheelIds = wheels.Where(w => ((int?)w["body"] ?? 0) == 0).Select(w => (string)w["name"]!).ToArray();
+        var objects = new List<JsonObject>();
+        double rearEdge = 0, frontEdge = 0;
+        for (int b = 0; b < bodies; b++)
         {
-            var w = wheels[i];
-            string wid = i == wheels.Count - 1 ? "wheelFront" : i == 0 ? "wheelBack" : "wheel" + i;
-            wheelIds.Add(wid);
-            var sensor = i == wheels.Count - 1 ? "BeWheelStayGround" : i == 0 ? "BhWheelStayGround" : null;
-            var wheel = Obj((string)w["name"]!, X(w), Y(w), id: wid).With(
-                C("Rigidbody2D", ("mass", N(WheelMass)), ("collisionDetectionMode", "Continuous"), ("angularDrag", N(0.05))),
-                C("CircleCollider2D", ("radius", N(wheelRadius)), ("friction", N(WheelFriction))),
-                Sprite((string)w["sprite"]!, (int)w["order"]!));
-            if (sensor is not null) wheel.With(C(sensor));
-            children.Add(wheel);
-            joints.Add(C("WheelJoint2D", ("connectedBody", Ref(wid)), ("anchor", V(X(w), Y(w))),
-                ("suspension", new JsonObject { ["dampingRatio"] = N(SuspensionDamping), ["frequency"] = N(SuspensionFrequency), ["angle"] = 90 })));
+            var own = pieces.Where(p => ((int?)p["body"] ?? 0) == b).ToList();
+            var frame = own.First(p => Role(p) == "frame");
+            var (fw, fh) = SvgSize(assets, Path(frame));
+            double fx = X(frame), fy = Y(frame), left = fx - fw / 2, right = fx + fw / 2;
+            int frameOrder = (int)frame["order"]!;
+            double ownTop = own.Max(p => Y(p) + SvgSize(assets, Path(p)).H / 2);
+            if (b == bodies - 1) rearEdge = left;
+            if (b == 0) frontEdge = right;
+
+            var body = Obj(b == 0 ? "CarBody" : "CarBhBody", 0, rideY, id: bodyIds[b], tag: "Car").With(
+                C("Rigidbody2D", ("mass", N(BodyMass * BodyShare(b, bodies))), ("angularDrag", N(0.05)), ("collisionDetectionMode", "Continuous")),
+                C("PolygonCollider2D", ("points", Chassis(left + ChassisInset, right - ChassisInset, fy - fh / 2, fy + fh / 2))));
+            foreach (var w in own.Where(p => Role(p) == "wheel"))
+            {
+                var name = (string)w["name"]!;
+                // A tap on a wheel is a tap on the car as well.
+                var wheel = Obj(name, X(w), Y(w), id: name, tag: "ToughCollider").With(
+                    C("Rigidbody2D", ("mass", N(WheelMass)), ("collisionDetectionMode", "Continuous"), ("angularDrag", N(0.05))),
+                    C("CircleCollider2D", ("radius", N(Radius(assets, w))), ("friction", N(WheelFriction))),
+                    Sprite(Path(w), (int)w["order"]!));
+                // The sensors sit on the wheel furthest ahead and the one furthest behind.
+                if (w == wheels[^1]) wheel.With(C("BeWheelStayGround"));
+                if (w == wheels[0]) wheel.With(C("BhWheelStayGround"));
+                body.Kids(wheel).With(C("WheelJoint2D", ("connectedBody", Ref(name)), ("anchor", V(X(w), Y(w))),
+                    ("suspension", new JsonObject { ["dampingRatio"] = N(SuspensionDamping), ["frequency"] = N(SuspensionFrequency), ["angle"] = 90 })));
+            }
+            foreach (var p in own.Where(p => Role(p) is "part" or "decor"))
+                body.Kids(Obj((string)p["name"]!, X(p), Y(p)).With(Sprite(Path(p), (int)p["order"]!)));
+            // The frame carries the touch box over its body: a tap anywhere on the car is a hop or a righting.
+            body.Kids(Obj((string)frame["name"]!, fx, fy, tag: "ToughCollider").With(
+                Sprite(Path(frame), frameOrder),
+                C("BoxCollider2D", ("isTrigger", true), ("size", V(right - left + 0.4, ownTop - bottom + 0.3)),
+                    ("offset", V(0, (ownTop + bottom) / 2 - fy)))));
+            // Each body's weight sits low between its own wheels, so a tractor keeps its nose down under the hitch.
+            body.Kids(Obj("MassCenter", own.Where(p => Role(p) == "wheel").Average(X), MassCenterY, id: massIds[b]));
+            if (b > 0)
+            {
+                var hitch = layout["hitch"]!.AsArray();
+                body.With(C("HingeJoint2D", ("connectedBody", Ref(bodyIds[0])), ("anchor", V((double)hitch[0]!, (double)hitch[1]!))));
+            }
+            objects.Add(body);
         }
 
-        foreach (var p in pieces.Where(p => (string)p["role"]! is "part" or "decor"))
-            children.Add(Obj((string)p["name"]!, X(p), Y(p)).With(Sprite((string)p["sprite"]!, (int)p["order"]!)));
-
-        // The frame carries the touch box over the whole car: a tap anywhere on it is a hop or a righting.
-        children.Add(Obj((string)frame["name"]!, fx, fy, tag: "ToughCollider").With(
-            Sprite((string)frame["sprite"]!, frameOrder),
-            C("BoxCollider2D", ("isTrigger", true), ("size", V(right - left + 0.4, top - bottom + 0.3)),
-                ("offset", V((left + right) / 2 - fx, (top + bottom) / 2 - fy)))));
-
-        children.Add(Obj("MassCenter", 0, MassCenterY, id: "massCenter"));
-        children.Add(Driver(seatX, seatY));
-        children.Add(Obj("Smoke", left + 0.1, bottom + wheelRadius * 0.9, id: "smoke", rotation: 90).With(
-            C("ParticleSystem", ("emissionRate", 10), ("startLifetime", N(1.5)), ("startSpeed", 2), ("startSize", N(0.35)),
-                ("startColor", "#E9ECEF99"), ("endColor", "#DEE2E600"), ("gravityModifier", N(-0.05)), ("spreadAngle", 15),
-                ("maxParticles", 80), ("sprite", "Sprites/Levels/Common/puff"), ("sortingOrder", frameOrder - 2)),
-            C("ParticleShowController")));
-        children.Add(Dust("DustBehind", "dustBehind", X(wheels[0]), bottom, 60, frameOrder - 1));
-        children.Add(Dust("DustBefore", "dustBefore", X(wheels[^1]), bottom, 60, frameOrder - 1));
-        children.Add(Obj("ForwardFire", left - 0.55, fy, id: "forwardFire", active: false).With(Sprite("Sprites/Levels/Common/flame", frameOrder - 1)));
-        children.Add(Obj("BackFire", right + 0.55, fy, id: "backFire", active: false).With(Sprite("Sprites/Levels/Common/flame", frameOrder - 1, flipX: true)));
-
-        body.With(
-            C("Rigidbody2D", ("mass", N(BodyMass)), ("angularDrag", N(0.05)), ("collisionDetectionMode", "Continuous")),
-            C("PolygonCollider2D", ("points", Chassis(left, right, fy - fh / 2, fy + fh / 2))),
+        var main = objects[0];
+        var rear = objects[^1];
+        int order = 10;
+        main.Kids(
+            Driver((double)seat[0]!, (double)seat[1]!),
+            Obj("Smoke", rearEdge + 0.1, bottom + 0.4, id: "smoke", rotation: 90).With(
+                C("ParticleSystem", ("emissionRate", 10), ("startLifetime", N(1.5)), ("startSpeed", 2), ("startSize", N(0.35)),
+                    ("startColor", "#E9ECEF99"), ("endColor", "#DEE2E600"), ("gravityModifier", N(-0.05)), ("spreadAngle", 15),
+                    ("maxParticles", 80), ("sprite", "Sprites/Levels/Common/puff"), ("sortingOrder", order - 2)),
+                C("ParticleShowController")),
+            Dust("DustBefore", "dustBefore", X(wheels[^1]), bottom, 60, order - 1),
+            Obj("BackFire", frontEdge + 0.55, Y(wheels[^1]) + 0.3, id: "backFire", active: false)
+                .With(Sprite("Sprites/Levels/Common/flame", order - 1, flipX: true)));
+        rear.Kids(
+            Dust("DustBehind", "dustBehind", X(wheels[0]), bottom, 60, order - 1),
+            Obj("ForwardFire", rearEdge - 0.55, Y(wheels[0]) + 0.3, id: "forwardFire", active: false)
+                .With(Sprite("Sprites/Levels/Common/flame", order - 1)));
+        main.With(
             C("CardFigerMove",
                 ("id", id), ("ForwardFireAnimation", Ref("forwardFire")), ("BackFireAnimation", Ref("backFire")),
-                ("Carboody", Refs("body")), ("Player", Ref("player")), ("wheels", Refs(wheelIds.ToArray())),
-                ("MassCenter", Refs("massCenter")), ("MinUpForceNumber", N(HopImpulse)), ("SmokePar", Ref("smoke")),
-                ("UsingSmoke", false), ("Maxspeed", N(Maxspeed)), ("RingForce", N(RingForce)), ("CarBodyRigibody", Refs("body")),
+                ("Carboody", Refs(bodyIds)), ("Player", Ref("player")), ("wheels", Refs(wheelIds)),
+                ("MassCenter", Refs(massIds)), ("MinUpForceNumber", N(bodies == 1 ? HopImpulse : HopImpulse * TrailerHopShare)), ("SmokePar", Ref("smoke")),
+                ("UsingSmoke", false), ("Maxspeed", N(Maxspeed)), ("RingForce", N(RingForce)), ("CarBodyRigibody", Refs(bodyIds)),
                 ("DragCarParticBehind", Ref("dustBehind")), ("DragCarParticleBefore", Ref("dustBefore"))),
-            C("SingleaBodyCarAngleController"),
+            bodies == 1 ? C("SingleaBodyCarAngleController") : C("TwoBodyCardAngleController", ("CarBhBody", Ref(bodyIds[1]))),
             C("FingerDownDetector"),
             C("FingerUpDetector"));
-        foreach (var j in joints) body.With(j);
-        body.Kids(children);
-        return Obj(key + "02").Kids(body);
+        return Obj(key + "02").Kids(objects);
     }
+
+    /// <summary>A trailer is light: most of the weight is on the tractor that drives.</summary>
+    static double BodyShare(int b, int bodies) => bodies == 1 ? 1 : b == 0 ? 0.7 : 0.3 / (bodies - 1);
+
+    static string BodyId(int b) => b == 0 ? "body" : "body" + b;
+
+    static string Role(JsonObject p) => (string)p["role"]!;
+
+    static string Path(JsonObject p) => (string)p["sprite"]!;
+
+    static double Radius(string assets, JsonObject wheel) => SvgSize(assets, Path(wheel)).W / 2;
 
     /// <summary>The seated driver: its own light body on a stiff hinge, so it nods over bumps.</summary>
     static JsonObject Driver(double x, double y) =>
-        Obj("Player", x, y, id: "player").With(
+        // Tagged as the car's touch collider too: a tap on the driver is a tap on the car.
+        Obj("Player", x, y, id: "player", tag: "ToughCollider").With(
             C("Rigidbody2D", ("mass", N(DriverMass)), ("angularDrag", 2)),
             C("CircleCollider2D", ("radius", N(0.3))),
             C("HingeJoint2D", ("connectedBody", Ref("body")), ("useLimits", true), ("limits", new JsonObject { ["min"] = -5, ["max"] = 5 })),
@@ -136,6 +168,6 @@ static class VehicleTemplates
     public static JsonObject StartColliderTemplate() => Obj("startcollider").With(
         C("CircleCollider2D", ("isTrigger", true), ("radius", N(0.8))), C("StartCollider"));
 
-    static double X(JsonObject p) => (double)p["position"]![0]!;
+    static double X(JsonObject? p) => (double)p!["position"]![0]!;
     static double Y(JsonObject p) => (double)p["position"]![1]!;
 }

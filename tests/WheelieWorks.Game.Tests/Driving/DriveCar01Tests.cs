@@ -5,10 +5,16 @@ namespace WheelieWorks.Game.Tests.Driving;
 public sealed class DriveCar01Tests
 {
     /// <summary>A child's run: hold the right half; when the car is stuck, tap it and hold again.</summary>
-    [Fact]
-    public void HoldingRightAndTappingWhenStuckReachesTheFinish()
+    [Theory]
+    [InlineData("racer02")]
+    [InlineData("doublecar02")]
+    [InlineData("greendiggercar02")]
+    [InlineData("ambulance02")]
+    [InlineData("policecar02")]
+    [InlineData("firetruck02")]
+    public void HoldingRightAndTappingWhenStuckReachesTheFinish(string template)
     {
-        using var drive = new DriveHost();
+        using var drive = new DriveHost(car: template);
         var car = drive.Car;
         drive.Press(DriveHost.RightFinger, DriveHost.RightHalf);
         int slow = 0, taps = 0;
@@ -29,9 +35,7 @@ public sealed class DriveCar01Tests
                 taps++;
                 slow = 0;
             }
-            if (frame % 300 == 0) Console.WriteLine($"frame {frame} x {drive.Body.Position.X:F1} y {drive.Body.Position.Y:F1} v {drive.Body.Velocity} a {drive.Car.Transform.Angle:F0} state {car.NOwCarMoveState} type {car.NowCardSate}");
         }
-        Console.WriteLine($"taps {taps} best {bestX}");
         Assert.True(finished, $"the car stopped at x {drive.Body.Position.X} (best {bestX}) after {taps} taps");
     }
 }

@@ -10,9 +10,10 @@ sealed class DriveHost : IDisposable
     public const int LeftFinger = 2;
     public const int TapFinger = 3;
 
-    public DriveHost(bool withSound = false, Action<string>? prepare = null)
+    public DriveHost(bool withSound = false, Action<string>? prepare = null, string? car = null)
     {
         Game = new GameHost(prepare, withSound: withSound, withArt: true);
+        if (car is not null) App.Data.CarPrefab = App.Resource.Load<GameObject>(car, ResourceRoot.PrefabRoot);
         Game.Load("Car01");
         Game.Step(30);
     }
