@@ -11,9 +11,9 @@ namespace WheelieWorks.Tools;
 public static partial class AssemblyTemplates
 {
     /// <summary>World point of the vehicle's origin on the stand; the scene's CarComment sits here.</summary>
-    public const float StandX = -4.2f, StandY = -0.9f;
+    public const float StandX = -4.3f, StandY = -0.9f;
     public const float FloorTop = -3.1f;
-    public const float BeltTop = -1.25f, BeltLeft = 0.9f, BeltRight = 8.5f;
+    public const float BeltTop = -1.25f, BeltLeft = -1.0f, BeltRight = 7.1f;
     const float ArrivalOffset = 12f;
     const float PixelsPerUnit = 100f;
     const int TipOrder = 60, MarkerOrder = 8, SparkOrder = 95, FlashOrder = 120;
@@ -243,5 +243,8 @@ public static partial class AssemblyTemplates
 
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    static string Write(JsonObject doc) => doc.ToJsonString(Indented) + "\n";
+    /// <summary>Indented, with each list of numbers on one line.</summary>
+    static string Write(JsonObject doc) => NumberList().Replace(doc.ToJsonString(Indented), m => "[" + string.Join(", ", m.Groups[1].Value.Split(',', StringSplitOptions.TrimEntries)) + "]") + "\n";
+
+    [GeneratedRegex(@"\[\s*(-?[0-9.]+(?:,\s*-?[0-9.]+)*)\s*\]")] private static partial Regex NumberList();
 }
