@@ -2,20 +2,21 @@ using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game.Tests;
 
-/// <summary>Boots the engine on a copy of the game's scenes and documents (art and sound only when
-/// asked for), with a fresh data folder, and steps frames at 60 per second.</summary>
+/// <summary>Boots the engine on a copy of the game's scenes, documents and art (sound only when asked
+/// for), with a fresh data folder, and steps frames at 60 per second.</summary>
 public sealed class GameHost : IDisposable
 {
     public const float Frame = 1f / 60f;
     static readonly string RepoAssets = FindAssets();
 
-    public GameHost(Action<string>? prepare = null, string? dataDir = null, AppOverrides? overrides = null, bool withSound = false)
+    public GameHost(Action<string>? prepare = null, string? dataDir = null, AppOverrides? overrides = null, bool withSound = false, bool withArt = true)
     {
         Root = Directory.CreateTempSubdirectory("ww-game-").FullName;
         AssetsRoot = Path.Combine(Root, "assets");
         Copy(Path.Combine(RepoAssets, "Scenes"), Path.Combine(AssetsRoot, "Scenes"));
         Copy(Path.Combine(RepoAssets, "Resources"), Path.Combine(AssetsRoot, "Resources"));
         if (withSound) Copy(Path.Combine(RepoAssets, "Audios"), Path.Combine(AssetsRoot, "Audios"));
+        if (withArt) Copy(Path.Combine(RepoAssets, "Sprites"), Path.Combine(AssetsRoot, "Sprites"));
         Directory.CreateDirectory(Path.Combine(AssetsRoot, "StreamingAssets"));
         DataDir = dataDir ?? Path.Combine(Root, "data");
         prepare?.Invoke(AssetsRoot);

@@ -143,7 +143,6 @@ public class DocumentTests
     [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "nope": 1 } ] }""", "no serialized field 'nope'")]
     [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "driver": { "$ref": "ghost" } } ] }""", "no object or component with id 'ghost'")]
     [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "mood": "Angry" } ] }""", "'Angry' is not a Mood")]
-    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "notes": "Jsons/missing" } ] }""", "missing asset 'Jsons/missing'")]
     [InlineData("""{ "name": "x", "layer": 40 }""", "layers run from 0 to 31")]
     [InlineData("""{ "name": "x", """, "not valid JSON")]
     public void A_broken_document_names_the_document_and_the_fault(string json, string fault)
@@ -152,6 +151,18 @@ public class DocumentTests
         var e = Assert.Throws<DocumentException>(() => DocumentReader.ReadTemplate(json, "Prefabs/broken", Resources.LoadForField));
         Assert.StartsWith("Prefabs/broken: ", e.Message);
         Assert.Contains(fault, e.Message);
+    }
+
+    [Fact]
+    public void A_missing_asset_leaves_its_field_empty_and_is_logged()
+    {
+        using var host = Host();
+        var go = DocumentReader.ReadTemplate("""{ "name": "x", "components": [ { "$type": "Car", "notes": "Jsons/missing", "count": 2 } ] }""",
+            "Prefabs/gap", Resources.LoadForField);
+        var car = go.GetComponent<Car>()!;
+        Assert.Null(car.notes);
+        Assert.Equal(2, car.count);
+        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text == "Prefabs/gap: missing asset 'Jsons/missing' (TextAsset)");
     }
 
     [Fact]

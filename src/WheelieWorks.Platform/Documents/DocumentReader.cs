@@ -217,7 +217,10 @@ public sealed class DocumentReader
             return Adapt(target, type) ?? throw new FormatException($"'{key}' has no {type.Name}");
         }
         string path = node is JsonObject a && a["$asset"] is { } p ? p.GetValue<string>() : node.GetValue<string>();
-        return _loadAsset(path, type) ?? throw new FormatException($"missing asset '{path}' ({type.Name})");
+        if (_loadAsset(path, type) is { } asset) return asset;
+        // A missing picture or sound should not cost the child the whole scene: say so and leave the field empty.
+        Log.Error($"{_source}: missing asset '{path}' ({type.Name})");
+        return null;
     }
 
     /// <summary>A reference fits the field: an object for a component field yields its component of that type, and back.</summary>

@@ -1,0 +1,11 @@
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>Answers every tap on its object with a sound, whatever else the tap does.</summary>
+public sealed class TapSound : Behaviour
+{
+    public string Clip = "button_press";
+
+    public void OnClick() => App.Audio.Play(Clip, false, 1, 1);
+}
