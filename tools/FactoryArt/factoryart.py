@@ -192,6 +192,12 @@ def home_button(face, ring):
     return svg(w, h, "\n".join(body))
 
 
+def badge(fill):
+    w = h = 110
+    return svg(w, h, f'<circle cx="55" cy="59" r="50" fill="#00000030"/><circle cx="55" cy="55" r="50" fill="#ffffff"/>'
+                     f'<circle cx="55" cy="55" r="41" fill="{fill}"/>')
+
+
 write("Factory", "wall", factory_wall())
 write("Factory", "floor", factory_floor())
 write("Factory", "conveyor", conveyor())
@@ -204,5 +210,7 @@ write("Picker", "background", picker_background())
 write("Picker", "level01", level_button("1", "#8ecae6", "#80ed99", False))
 write("Picker", "level02", level_button("2", "#ffafcc", "#ffd6a5", True))
 write("Picker", "level03", level_button("3", "#bde0fe", "#caffbf", True))
+write("Picker", "badge", badge("#ef476f"))
+write("Picker", "badge_off", badge("#8d99ae"))
 write("Picker", "home", home_button("#ff8c42", "#ffffff"))
 write("Picker", "home_on", home_button("#06d6a0", "#ffffff"))

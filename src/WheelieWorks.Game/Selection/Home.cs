@@ -18,6 +18,7 @@ public sealed class Home : Behaviour
     protected override void Start()
     {
         if (UnlockSprite is not null) UnlockSprite.Transform.LocalScale = Vector3.Zero;
+        Detection.AdjustForWideScreen(GameObject, ScreenAdjustKind.Home);
         App.Tool.DelayCall(1f, ClearBusy, false);
     }
 

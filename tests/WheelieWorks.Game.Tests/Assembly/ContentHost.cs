@@ -23,9 +23,9 @@ static class ContentHost
         return host;
     }
 
-    public static Vector2 ScreenOf(Vector3 world)
+    public static Vector2 ScreenOf(Vector3 world, Camera? camera = null)
     {
-        var s = Camera.Main!.WorldToScreenPoint(world);
+        var s = (camera ?? Camera.Main!).WorldToScreenPoint(world);
         return new Vector2(s.X, s.Y);
     }
 
@@ -45,11 +45,11 @@ static class ContentHost
         host.Step();
     }
 
-    public static void Tap(GameHost host, Vector3 world)
+    public static void Tap(GameHost host, Vector3 world, Camera? camera = null)
     {
-        Input.InjectTouch(Input.MouseFinger, TouchPhase.Began, ScreenOf(world));
+        Input.InjectTouch(Input.MouseFinger, TouchPhase.Began, ScreenOf(world, camera));
         host.Step();
-        Input.InjectTouch(Input.MouseFinger, TouchPhase.Ended, ScreenOf(world));
+        Input.InjectTouch(Input.MouseFinger, TouchPhase.Ended, ScreenOf(world, camera));
         host.Step();
     }
 

@@ -33,9 +33,10 @@ public class LevelPickerTests
         using var host = ContentHost.Start("racer");
         host.Load("newselect");
         host.Seconds(tapAt);
-        var home = GameObject.Find("Home")!;
+        var home = GameObject.Find("UI Root/TopLeft/Home")!;
+        var ui = GameObject.Find("UI Root/Camera")!.GetComponent<Camera>()!;
 
-        ContentHost.Tap(host, home.Transform.Position);
+        ContentHost.Tap(host, home.Transform.Position, ui);
 
         Assert.Equal(leaves, App.Level.loading);
         if (!leaves) return;
