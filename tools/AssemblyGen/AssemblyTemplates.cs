@@ -16,7 +16,7 @@ public static partial class AssemblyTemplates
     public const float BeltTop = -1.25f, BeltLeft = -1.0f, BeltRight = 7.1f;
     const float ArrivalOffset = 12f;
     const float PixelsPerUnit = 100f;
-    const int TipOrder = 60, MarkerOrder = 8, SparkOrder = 95, FlashOrder = 120;
+    const int TipOrder = 9, MarkerOrder = 8, GlowOrder = 90, SparkOrder = 95, FlashOrder = 120;
 
     sealed record Piece(string Name, string Sprite, float X, float Y, int Order, string Role, float Width, float Height);
 
@@ -34,7 +34,11 @@ public static partial class AssemblyTemplates
             bool packed = key is "greendiggercar" or "doublecar";
             files[$"Resources/Prefabs/{key}1.object.json"] = Write(Vehicle(key, pieces, placed, packed));
             files[$"Resources/Prefabs/{key}2.object.json"] = Write(SplicePoints(key, pieces, placed));
-            foreach (var p in placed) files[$"Sprites/Factory/Markers/{key}/{p.Name}.svg"] = MarkerArt(p);
+            foreach (var p in placed)
+            {
+                files[$"Sprites/Factory/Markers/{key}/{p.Name}.svg"] = MarkerArt(p, "#ffffff", 0.28f);
+                files[$"Sprites/Factory/Markers/{key}/{p.Name}_glow.svg"] = MarkerArt(p, "#ffd23f", 0.45f);
+            }
         }
         return files;
     }
@@ -171,25 +175,32 @@ public static partial class AssemblyTemplates
             children.Add(splice);
             points.Add(new JsonObject { ["$ref"] = "point" + k });
 
+            // The marker lights up only while a fitting part is held; its picture is the glow child.
             var marker = Node("Marker_" + p.Name, null, [p.X, p.Y],
                 [
-                    new JsonObject { ["$type"] = "SpriteRenderer", ["sprite"] = $"Sprites/Factory/Markers/{key}/{p.Name}", ["sortingOrder"] = MarkerOrder },
+                    new JsonObject { ["$type"] = "SpriteRenderer", ["sortingOrder"] = MarkerOrder },
                     new JsonObject { ["$type"] = "TweenColor", ["$enabled"] = false, ["from"] = "#FFFFFFFF", ["to"] = "#FFD23FFF", ["duration"] = 0.4f, ["style"] = "PingPong" },
                 ],
                 [
+                    Node("Glow", null, [0, 0],
+                    [
+                        new JsonObject { ["$type"] = "SpriteRenderer", ["sprite"] = $"Sprites/Factory/Markers/{key}/{p.Name}_glow", ["sortingOrder"] = GlowOrder },
+                        new JsonObject { ["$type"] = "TweenAlpha", ["from"] = 1f, ["to"] = 0.45f, ["duration"] = 0.4f, ["style"] = "PingPong" },
+                    ], [], active: false),
                     Node("Sparkle", null, [p.Width * 0.4f, p.Height * 0.4f],
                     [
-                        new JsonObject { ["$type"] = "SpriteRenderer", ["sprite"] = "Sprites/Factory/sparkle", ["sortingOrder"] = 91 },
+                        new JsonObject { ["$type"] = "SpriteRenderer", ["sprite"] = "Sprites/Factory/sparkle", ["sortingOrder"] = GlowOrder + 1 },
                         new JsonObject { ["$type"] = "TweenScale", ["from"] = Vec(1, 1, 1), ["to"] = Vec(1.5f, 1.5f, 0), ["duration"] = 0.35f, ["style"] = "PingPong" },
                     ], [], active: false),
                 ]);
             marker["tag"] = MarkerTag(tag);
             children.Add(marker);
 
+            // The tip is the empty slot's outline, breathing until its part lands.
             var tip = Node("Tip_" + p.Name, "tip" + k, [p.X, p.Y],
                 [
-                    new JsonObject { ["$type"] = "SpriteRenderer", ["sprite"] = "Sprites/Factory/tip", ["sortingOrder"] = TipOrder },
-                    new JsonObject { ["$type"] = "TweenColor", ["from"] = "#FFFFFFFF", ["to"] = "#FFFFFF00", ["duration"] = 0.7f, ["style"] = "PingPong", ["method"] = "InOutSine" },
+                    new JsonObject { ["$type"] = "SpriteRenderer", ["sprite"] = $"Sprites/Factory/Markers/{key}/{p.Name}", ["sortingOrder"] = TipOrder },
+                    new JsonObject { ["$type"] = "TweenColor", ["from"] = "#FFFFFFFF", ["to"] = "#FFFFFF40", ["duration"] = 0.8f, ["style"] = "PingPong", ["method"] = "InOutSine" },
                 ], []);
             children.Add(tip);
             tips.Add(new JsonObject { ["$ref"] = "tip" + k });
@@ -206,7 +217,7 @@ public static partial class AssemblyTemplates
         return Node(key + "2", null, [StandX, StandY], [show], children);
     }
 
-    static string MarkerArt(Piece p)
+    static string MarkerArt(Piece p, string colour, float fillOpacity)
     {
         string w = F(p.Width * PixelsPerUnit), h = F(p.Height * PixelsPerUnit);
         string shape = p.Role == "wheel"
@@ -214,7 +225,7 @@ public static partial class AssemblyTemplates
             : $"<rect x=\"5\" y=\"5\" width=\"{F(p.Width * 100 - 10)}\" height=\"{F(p.Height * 100 - 10)}\" rx=\"{F(Math.Min(p.Width, p.Height) * 25)}\"/>";
         return $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">
-            <g fill="#ffffff" fill-opacity="0.28" stroke="#ffffff" stroke-width="6" stroke-dasharray="14 10" stroke-linecap="round">{shape}</g>
+            <g fill="{colour}" fill-opacity="{fillOpacity.ToString("0.##", CultureInfo.InvariantCulture)}" stroke="{colour}" stroke-width="6" stroke-dasharray="14 10" stroke-linecap="round">{shape}</g>
             </svg>
 
             """;

@@ -116,16 +116,6 @@ def iron_picket():
     return svg(w, h, "\n".join(body), defs)
 
 
-def tip():
-    w = h = 70
-    defs = ('<radialGradient id="glow"><stop offset="0" stop-color="#fff9c4"/><stop offset="0.6" stop-color="#ffd23f" stop-opacity="0.85"/>'
-            '<stop offset="1" stop-color="#ffd23f" stop-opacity="0"/></radialGradient>')
-    body = ['<circle cx="35" cy="35" r="34" fill="url(#glow)"/>',
-            '<circle cx="35" cy="35" r="17" fill="none" stroke="#ffffff" stroke-width="5"/>',
-            '<circle cx="35" cy="35" r="7" fill="#ffffff"/>']
-    return svg(w, h, "\n".join(body), defs)
-
-
 def spark():
     w = h = 90
     body = [star(45, 45, 44, 14, 8, "#ffb703"), star(45, 45, 28, 10, 8, "#fff3b0"), '<circle cx="45" cy="45" r="8" fill="#ffffff"/>']
@@ -202,7 +192,6 @@ write("Factory", "wall", factory_wall())
 write("Factory", "floor", factory_floor())
 write("Factory", "conveyor", conveyor())
 write("Factory", "ironpicket", iron_picket())
-write("Factory", "tip", tip())
 write("Factory", "spark", spark())
 write("Factory", "sparkle", sparkle())
 write("Factory", "flash", flash())

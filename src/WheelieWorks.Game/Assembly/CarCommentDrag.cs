@@ -34,12 +34,14 @@ public class CarCommentDrag : Behaviour
 
     SpriteRenderer? _sprite;
     UIDragObject? _drag;
+    Rigidbody2D? _body;
 
     protected override void Awake()
     {
         i = 1;
         _sprite = GetComponent<SpriteRenderer>();
         _drag = GetComponent<UIDragObject>();
+        _body = GetComponent<Rigidbody2D>();
         if (_sprite is not null) RestOrder = _sprite.SortingOrder;
         RestPosition = Transform.LocalPosition;
         PartTween = GetComponent<TweenScale>();
@@ -117,6 +119,8 @@ public class CarCommentDrag : Behaviour
     void OnDragEnd()
     {
         IsReleased = true;
+        // A resting body sleeps, and a sleeping body reports no overlaps: the snap test needs it awake.
+        _body?.WakeUp();
         if (!IsLoose) return;
         StopCoroutine(ReturnRoutineName);
         StartCoroutine(ReturnRoutineName);
