@@ -141,22 +141,25 @@ public class ContentScenesTests
     }
 
     [Fact]
-    public void The_loading_bar_fills_and_starts_over_with_the_truck_on_its_end()
+    public void The_loading_bar_follows_the_scene_change_with_the_truck_on_its_end()
     {
         using var host = new GameHost();
-        host.Load("Loading");
+        host.Load("title");
+        host.Seconds(0.5f);
+        App.Level.LoadScene("logo", 0, SceneLoadMode.LoadingFadeAsync);
+        host.StepUntil(() => SceneManager.ActiveScene.Name == "Loading");
+        host.Step();
         var bar = EngineObject.FindObjectOfType<LoadingProgress>()!;
-        Assert.NotNull(bar.Fill);
-        Assert.NotNull(bar.Truck);
-        float first = bar.Amount;
-        host.Seconds(bar.Period * 0.5f);
+        float early = bar.Amount;
+        Assert.True(early < 0.3f);
+        host.Seconds(0.65f);
         float half = bar.Amount;
-        Assert.True(half > first);
+        Assert.InRange(half, early + 0.1f, 0.8f);
         float left = -bar.Width * 0.5f;
-        Assert.Equal(left + bar.Width * half, bar.Truck.LocalPosition.X, 3);
-        Assert.Equal(half, bar.Fill.LocalScale.X, 3);
-        host.Seconds(bar.Period * 0.5f + bar.Hold + 0.1f);
-        Assert.True(bar.Amount < half, "the bar should start over");
+        Assert.Equal(left + bar.Width * half, bar.Truck!.LocalPosition.X, 3);
+        Assert.Equal(half, bar.Fill!.LocalScale.X, 3);
+        host.Seconds(0.6f);
+        Assert.True(bar.Amount > 0.8f, $"{bar.Amount}");
         NoErrors(host);
     }
 }

@@ -21,6 +21,23 @@ public sealed class MgrLevel : Behaviour
 
     public bool IsLoading => loading;
 
+    const float LoadingSceneWait = 1.3f;
+    float _loadingShownAt = -1;
+
+    /// <summary>How far the transition under way has got, 0 to 1, for the "Loading" scene's bar: the
+    /// bundle download is the first half and the held scene load the second; through the built-in
+    /// scenes it is the time spent on the loading screen. 1 outside the loading screen.</summary>
+    public float Progress
+    {
+        get
+        {
+            if (_loadingShownAt < 0) return 1f;
+            if (_sceneOperation is { } op) return 0.5f + 0.5f * Math.Min(op.Progress / 0.9f, 1f);
+            if (_bundleRequest is { } request) return request.IsDone ? 0.5f : 0.2f;
+            return Math.Clamp((Time.GameTime - _loadingShownAt) / LoadingSceneWait, 0f, 1f);
+        }
+    }
+
     protected override void Awake()
     {
         bundleBasePath = "file://" + Path.Combine(Engine.AssetsRoot, "StreamingAssets") + "/";
@@ -222,6 +239,7 @@ public sealed class MgrLevel : Behaviour
 
     void OnSceneLoaded(Scene scene)
     {
+        _loadingShownAt = scene.Name == LoadingScene ? Time.GameTime : -1;
         App.Tool.DelayCall(0.3f, ClearLoading);
         WebRequest.ClearBundleCache();
         FreeMemory();

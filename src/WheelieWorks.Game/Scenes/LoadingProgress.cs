@@ -3,10 +3,9 @@ using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game;
 
-/// <summary>The waiting screen's progress bar. The scene loader does not tell how far it has got, so the
-/// bar fills over <see cref="Period"/> seconds, holds full for a moment and starts again, while the little
-/// truck rides along its top edge with a bounce. It counts unscaled time, so a paused game still shows
-/// that something is happening.</summary>
+/// <summary>The waiting screen's progress bar: it follows how far the scene change under way has got,
+/// easing towards it (it never runs backwards), while the little truck rides along its top edge with a
+/// bounce. It counts unscaled time, so a paused game still shows that something is happening.</summary>
 public sealed class LoadingProgress : Behaviour
 {
     /// <summary>The fill picture, a child of the bar centred on it when full.</summary>
@@ -19,10 +18,8 @@ public sealed class LoadingProgress : Behaviour
     public float RideHeight = 1.6f;
     public float BounceHeight = 0.35f;
     public float BouncesPerSecond = 2.5f;
-    /// <summary>Seconds for one fill from empty to full.</summary>
-    public float Period = 1.8f;
-    /// <summary>Seconds the bar stays full before it starts over.</summary>
-    public float Hold = 0.3f;
+    /// <summary>How quickly the bar catches up with the progress, per second.</summary>
+    public float Catch = 6f;
     /// <summary>The fill never looks empty: its rounded ends need a little length.</summary>
     public float MinimumFill = 0.08f;
 
@@ -31,23 +28,23 @@ public sealed class LoadingProgress : Behaviour
     /// <summary>How full the bar looks, 0 to 1.</summary>
     public float Amount { get; private set; }
 
-    protected override void Start() => Apply();
+    protected override void Start()
+    {
+        Amount = MinimumFill;
+        Apply();
+    }
 
     protected override void Update()
     {
-        _time += Time.UnscaledDeltaTime;
+        float dt = Time.UnscaledDeltaTime;
+        _time += dt;
+        float target = MinimumFill + (1 - MinimumFill) * App.Level.Progress;
+        if (target > Amount) Amount += (target - Amount) * MathF.Min(1f, Catch * dt);
         Apply();
     }
 
     void Apply()
     {
-        float cycle = MathF.Max(Period, 0.01f) + MathF.Max(Hold, 0);
-        float t = _time % cycle;
-        float raw = MathF.Min(t / MathF.Max(Period, 0.01f), 1f);
-        // ease out: quick start, gentle arrival
-        float eased = 1 - (1 - raw) * (1 - raw);
-        Amount = MinimumFill + (1 - MinimumFill) * eased;
-
         float left = -Width * 0.5f;
         if (Fill is not null)
         {
