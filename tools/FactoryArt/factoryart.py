@@ -4,6 +4,7 @@ assets/Sprites/Picker, drawn at 100 pixels per world unit. Run from the reposito
 import math
 import os
 
+INK = "#3B2B5A"
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "Sprites")
 
 
@@ -95,12 +96,12 @@ def conveyor():
     defs = grad("belt", "#4a4e69", "#22223b") + grad("frame", "#ff8c42", "#e4572e")
     body = [f'<rect x="60" y="80" width="26" height="{h - 80}" fill="#2b4a5a"/><rect x="{w - 86}" y="80" width="26" height="{h - 80}" fill="#2b4a5a"/>',
             f'<rect x="470" y="80" width="26" height="{h - 80}" fill="#2b4a5a"/>',
-            f'<rect x="0" y="0" width="{w}" height="70" rx="35" fill="url(#belt)"/>']
+            f'<rect x="4" y="4" width="{w - 8}" height="66" rx="33" fill="url(#belt)" stroke="{INK}" stroke-width="8"/>']
     for x in range(40, w - 20, 60):
         body.append(f'<rect x="{x}" y="6" width="30" height="10" rx="5" fill="#9a8c98"/>')
     for x in range(35, w, 70):
         body.append(f'<circle cx="{x}" cy="40" r="20" fill="#c9ada7"/><circle cx="{x}" cy="40" r="7" fill="#4a4e69"/>')
-    body.append(f'<rect x="0" y="50" width="{w}" height="40" rx="20" fill="url(#frame)"/>')
+    body.append(f'<rect x="4" y="50" width="{w - 8}" height="40" rx="20" fill="url(#frame)" stroke="{INK}" stroke-width="8"/>')
     for x in range(30, w, 120):
         body.append(f'<circle cx="{x}" cy="70" r="7" fill="#ffd6a5"/>')
     return svg(w, h, "\n".join(body), defs)
@@ -109,10 +110,10 @@ def conveyor():
 def iron_picket():
     w, h = 120, 260
     defs = grad("post", "#d9e2ec", "#8d99ae", horizontal=True)
-    body = [f'<rect x="30" y="30" width="60" height="{h - 30}" fill="url(#post)"/>']
+    body = [f'<rect x="30" y="30" width="60" height="{h - 30}" fill="url(#post)" stroke="{INK}" stroke-width="6"/>']
     for y in range(60, h, 60):
         body.append(f'<polygon points="30,{y} 90,{y - 26} 90,{y} 30,{y + 26}" fill="#ffd23f"/>')
-    body.append('<rect x="6" y="0" width="108" height="36" rx="14" fill="#ef476f"/><rect x="18" y="8" width="84" height="8" rx="4" fill="#ff9eb5"/>')
+    body.append(f'<rect x="6" y="3" width="108" height="36" rx="14" fill="#ef476f" stroke="{INK}" stroke-width="6"/><rect x="18" y="10" width="84" height="8" rx="4" fill="#ff9eb5"/>')
     return svg(w, h, "\n".join(body), defs)
 
 
@@ -160,11 +161,13 @@ def level_button(name, sky, ground, locked):
     w, h = 300, 300
     defs = grad("b", "#ffd23f", "#ff9f1c") + grad("s" + name, sky, "#ffffff")
     body = ['<rect x="6" y="14" width="288" height="280" rx="56" fill="#00000030"/>',
-            '<rect x="6" y="6" width="288" height="280" rx="56" fill="url(#b)"/>',
-            f'<rect x="28" y="28" width="244" height="236" rx="40" fill="url(#s{name})"/>',
+            f'<rect x="6" y="6" width="288" height="280" rx="56" fill="url(#b)" stroke="{INK}" stroke-width="10"/>',
+            f'<rect x="28" y="28" width="244" height="236" rx="40" fill="url(#s{name})" stroke="{INK}" stroke-width="6"/>',
             f'<path d="M28,190 Q90,140 150,180 T272,170 V224 a40,40 0 0 1 -40,40 H68 a40,40 0 0 1 -40,-40 Z" fill="{ground}"/>',
             '<path d="M40,236 Q150,200 262,232" fill="none" stroke="#5a5a6e" stroke-width="18" stroke-linecap="round"/>',
-            '<path d="M130,160 L210,120 L214,140 L134,178 Z" fill="#ef476f"/>',
+            f'<g stroke="{INK}" stroke-width="6" stroke-linejoin="round"><rect x="112" y="170" width="76" height="30" rx="12" fill="#FF5A5F"/>'
+            f'<path d="M126,172 Q134,148 160,148 Q176,148 182,172 Z" fill="#BDEBFF"/>'
+            f'<circle cx="128" cy="204" r="13" fill="#3B2B5A"/><circle cx="172" cy="204" r="13" fill="#3B2B5A"/></g>',
             star(90, 92, 30, 13, 5, "#ffffff")]
     if locked:
         body.append('<rect x="6" y="6" width="288" height="280" rx="56" fill="#2b2d42" opacity="0.55"/>'
@@ -173,13 +176,18 @@ def level_button(name, sky, ground, locked):
     return svg(w, h, "\n".join(body), defs)
 
 
-def home_button(face, ring):
-    w = h = 160
-    body = [f'<circle cx="80" cy="86" r="74" fill="#00000030"/><circle cx="80" cy="78" r="74" fill="{ring}"/>',
-            f'<circle cx="80" cy="78" r="60" fill="{face}"/>',
-            '<path d="M40,80 L80,42 L120,80 Z" fill="#ffffff" stroke="#ffffff" stroke-width="10" stroke-linejoin="round"/>',
-            '<rect x="52" y="78" width="56" height="42" rx="6" fill="#ffffff"/><rect x="72" y="94" width="18" height="26" rx="4" fill="' + face + '"/>']
-    return svg(w, h, "\n".join(body))
+def home_button(light, face, lip):
+    w, h = 260, 262
+    defs = (f'<radialGradient id="btn" cx="0.38" cy="0.32" r="0.75"><stop offset="0" stop-color="{light}"/>'
+            f'<stop offset="1" stop-color="{face}"/></radialGradient>')
+    rim = f'stroke="{INK}" stroke-width="12" stroke-linejoin="round" stroke-linecap="round"'
+    body = [f'<circle cx="130" cy="138" r="112" fill="{lip}" {rim}/>',
+            f'<circle cx="130" cy="124" r="112" fill="url(#btn)" {rim}/>',
+            '<ellipse cx="94" cy="74" rx="46" ry="22" fill="#FFFFFF" opacity="0.5" transform="rotate(-30 94 74)"/>',
+            f'<path d="M70,128 L130,72 L190,128 L172,128 L172,180 Q172,188 164,188 L96,188 Q88,188 88,180 L88,128 Z" fill="#FFFFFF" '
+            f'stroke="{INK}" stroke-width="10" stroke-linejoin="round"/>',
+            f'<rect x="116" y="146" width="28" height="42" rx="8" fill="{face}" stroke="{INK}" stroke-width="8"/>']
+    return svg(w, h, "\n".join(body), defs)
 
 
 def badge(fill):
@@ -201,5 +209,5 @@ write("Picker", "level02", level_button("2", "#ffafcc", "#ffd6a5", True))
 write("Picker", "level03", level_button("3", "#bde0fe", "#caffbf", True))
 write("Picker", "badge", badge("#ef476f"))
 write("Picker", "badge_off", badge("#8d99ae"))
-write("Picker", "home", home_button("#ff8c42", "#ffffff"))
-write("Picker", "home_on", home_button("#06d6a0", "#ffffff"))
+write("Picker", "home", home_button("#A6EA7A", "#6BCB3D", "#3E9A2A"))
+write("Picker", "home_on", home_button("#FFE07C", "#FF9F1C", "#D9780A"))
