@@ -115,5 +115,9 @@ public sealed class MainPanel : Behaviour
         PanelTween.PlayForward();
     }
 
-    protected override void OnDisable() => App.Data.CureentPos = Transform.Position;
+    protected override void OnDisable()
+    {
+        // A shutting-down game has no next visit to remember the place for.
+        if (Engine.IsBooted) App.Data.CureentPos = Transform.Position;
+    }
 }

@@ -27,7 +27,7 @@ public sealed class MyWdsCompoment : Behaviour
     protected override void Start()
     {
         for (int bit = 0; bit < LoggedLayers; bit++)
-            App.Log("Layer" + (bit + 1) + " " + (((int)layer & (1 << bit)) != 0));
+            App.Log("Layer" + (bit + 1) + HasLayer(bit));
     }
 
     public bool HasLayer(int value) => ((int)layer & (1 << value)) != 0;
