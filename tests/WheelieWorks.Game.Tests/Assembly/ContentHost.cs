@@ -3,7 +3,7 @@ using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game.Tests;
 
-/// <summary>A game host with the real art (the assembly and picker scenes draw sprites), stand-ins for
+/// <summary>A game host with the fonts (the picker labels its levels), stand-ins for
 /// the scenes and templates other parts of the game own, and touch helpers in world coordinates.</summary>
 static class ContentHost
 {
@@ -13,7 +13,7 @@ static class ContentHost
     {
         var host = new GameHost(assets =>
         {
-            CopyTree(Path.Combine(RepoAssets, "Sprites"), Path.Combine(assets, "Sprites"));
+            CopyTree(Path.Combine(RepoAssets, "Fonts"), Path.Combine(assets, "Fonts"));
             foreach (var scene in new[] { "start", "Car01" })
                 GameHost.WriteFile(assets, $"Scenes/{scene}.scene.json", StubScene.Replace("NAME", scene));
             GameHost.WriteFile(assets, "Resources/Prefabs/racer02.object.json", """{ "name": "racer02", "components": [] }""");
