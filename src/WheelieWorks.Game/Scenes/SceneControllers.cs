@@ -1,8 +1,5 @@
 namespace WheelieWorks.Game;
 
-/// <summary>Controller of the vehicle stage.</summary>
-public sealed class MS_Start : MgrScene;
-
 /// <summary>Controller of the level picker.</summary>
 public sealed class MS_Select : MgrScene;
 

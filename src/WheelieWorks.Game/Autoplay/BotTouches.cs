@@ -1,0 +1,65 @@
+using System.Collections;
+using System.Numerics;
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>Synthetic fingers for the autoplay bot: taps, drags and holds at objects, entering through the
+/// same input path as the mouse and the keyboard.</summary>
+public static class BotTouches
+{
+    const int Finger = 7;
+
+    /// <summary>Where an object is on screen: the centre of its picture, seen by the camera that draws its
+    /// layer (the UI camera before the world camera).</summary>
+    public static Vector2 ScreenPointOf(GameObject go)
+    {
+        var world = go.GetComponentInChildren<Renderer>() is { } r && r.TryGetWorldBounds(out var b)
+            ? new Vector3(b.Center, go.Transform.Position.Z)
+            : go.Transform.Position;
+        var camera = CameraFor(go.Layer);
+        if (camera is null) return new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        var s = camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    static Camera? CameraFor(int layer)
+    {
+        Camera? best = null;
+        foreach (var c in Camera.AllCameras)
+            if (c.Enabled && c.Sees(layer) && (best is null || c.Depth > best.Depth)) best = c;
+        return best ?? Camera.Main;
+    }
+
+    public static bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X <= Screen.Width && p.Y <= Screen.Height;
+
+    public static IEnumerator Tap(GameObject go) => Tap(ScreenPointOf(go));
+
+    public static IEnumerator Tap(Vector2 at)
+    {
+        Input.InjectTouch(Finger, TouchPhase.Began, at);
+        yield return null;
+        yield return null;
+        Input.InjectTouch(Finger, TouchPhase.Ended, at);
+        yield return null;
+    }
+
+    /// <summary>Presses at one point, moves in steps to another, and lifts.</summary>
+    public static IEnumerator Drag(Vector2 from, Vector2 to, float seconds = 0.6f)
+    {
+        Input.InjectTouch(Finger, TouchPhase.Began, from);
+        yield return null;
+        int steps = Math.Max(2, (int)(seconds * 60));
+        for (int i = 1; i <= steps; i++)
+        {
+            Input.InjectTouch(Finger, TouchPhase.Moved, Vector2.Lerp(from, to, i / (float)steps));
+            yield return null;
+        }
+        Input.InjectTouch(Finger, TouchPhase.Ended, to);
+        yield return null;
+    }
+
+    public static void Press(Vector2 at) => Input.InjectTouch(Finger, TouchPhase.Began, at);
+    public static void Hold(Vector2 at) => Input.InjectTouch(Finger, TouchPhase.Stationary, at);
+    public static void Lift(Vector2 at) => Input.InjectTouch(Finger, TouchPhase.Ended, at);
+}

@@ -1,0 +1,9 @@
+namespace WheelieWorks.Game;
+
+/// <summary>Which way the stage camera springs back after a drag.</summary>
+public enum BackModel
+{
+    normal = 0,
+    right = 1,
+    left = 2,
+}

@@ -1,0 +1,321 @@
+using System.Collections;
+using System.Numerics;
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>The one controller of the vehicle stage: browsing the row, picking a vehicle, the driver area
+/// and the trip back. Lives on "CameraTroller" with its finger-down detector, drag recogniser and box
+/// collider.</summary>
+public sealed class CameraController : Behaviour
+{
+    public const float HardLeft = -24f;
+    public const float SoftLeft = -19f;
+    public const float SoftRight = -6f;
+    public const float HardRight = 0f;
+    public const float HomeThreshold = 6f;
+    public const float GoThreshold = 23.5f;
+    public const float DriverArea = 25f;
+    public const float CameraZ = -10f;
+
+    const float SpringSpeed = 10f;
+    const float DriverAreaSpeed = 30f;
+    const float BackButtonRange = 1f;
+    const float ArrivalRange = 0.1f;
+    const float FireworksRange = 0.05f;
+    const float PickDelay = 1f;
+
+    static readonly WaitForSeconds TapWindow = new(0.1f);
+    static readonly WaitForSeconds GoPressTime = new(0.6f);
+
+    public static CameraController? _instance;
+
+    public GameObject? HomeGamObject;
+    public bool IsCanDrag = true;
+    public GameObject? GoButton;
+    public GameObject? BackButton;
+    public BackModel CameraBackModel = BackModel.normal;
+    public bool IsChooseCar = true;
+    public bool IsDrag;
+    public GameObject? ShowCarObject;
+    [NonSerialized] public TweenScale? PickedTween;
+    [NonSerialized] public GameObject? TouchedObject;
+    [NonSerialized] public Transform? CameraTransform;
+    public float MoveSpeed = 2f;
+    public float TargetX = -6f;
+    public bool IsReturning;
+    public bool IsCarPicked;
+    public bool IsButtonBusy;
+    public bool HasArrived;
+    public MS_Start? StartObject;
+    public bool FireworksShown;
+    [NonSerialized] public GameObject? SelectedPlayer;
+    public bool _isCanSelectPlayer = true;
+
+    FingerDownDetector? _tapDetector;
+    BoxCollider2D? _touchArea;
+    TweenAlpha? _goAlpha;
+    TweenScale? _goScale;
+    TweenScale? _backScale;
+    Action? _beginReturn;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        CameraTransform = GameObject.FindWithTag(Camera.MainCameraTag)?.Transform;
+        _tapDetector = GetComponent<FingerDownDetector>();
+        _touchArea = GetComponent<BoxCollider2D>();
+        _goAlpha = GoButton?.GetComponent<TweenAlpha>();
+        _goScale = GoButton?.GetComponent<TweenScale>();
+        _backScale = BackButton?.GetComponent<TweenScale>();
+        _beginReturn = BeginReturn;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    protected override void Start()
+    {
+        App.Audio.Play("stage_loop_testdrive", true, 0.5f, 1f);
+        Settings.SetString("PlayerName", "");
+        if (App.Data.HasCompleteCar) ShowCompletedCar();
+        else Settings.SetString("CarName", "");
+    }
+
+    /// <summary>Opens in the driver area with the vehicle just built.</summary>
+    void ShowCompletedCar()
+    {
+        if (CameraTransform is not null) CameraTransform.Position = CameraTransform.Position with { X = DriverArea };
+        ShowCarObject?.GetComponent<CarShow>()?.ShowCar(Settings.GetString("CarName"));
+        IsChooseCar = false;
+        MoveSpeed = DriverAreaSpeed;
+        TargetX = DriverArea;
+        CameraBackModel = BackModel.normal;
+        App.Data.HasCompleteCar = false;
+        HomeGamObject?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (CameraTransform is null) return;
+        if (!IsChooseCar) MoveToTarget(CameraTransform);
+        if (IsChooseCar) SpringBack(CameraTransform);
+        UpdateGoButton(CameraTransform);
+    }
+
+    void MoveToTarget(Transform camera)
+    {
+        var now = MoveTowards(camera.Position, new Vector3(TargetX, camera.Position.Y, CameraZ), MoveSpeed * Time.DeltaTime);
+        camera.Position = now;
+        float d = MathF.Abs(now.X - TargetX);
+        if (d <= BackButtonRange && TargetX == DriverArea) BackButton?.SetActive(true);
+        if (!IsReturning) return;
+        if (now.X <= HomeThreshold)
+        {
+            HomeGamObject?.SetActive(true);
+            if (_tapDetector is not null) _tapDetector.Enabled = true;
+        }
+        if (d > ArrivalRange) return;
+        if (d <= FireworksRange && !FireworksShown) PlayCompletionFireworks();
+        CameraBackModel = BackModel.normal;
+        IsReturning = false;
+        IsChooseCar = true;
+        HasArrived = true;
+        IsButtonBusy = false;
+    }
+
+    void SpringBack(Transform camera)
+    {
+        float x;
+        switch (CameraBackModel)
+        {
+            case BackModel.right: x = SoftLeft; break;
+            case BackModel.left: x = SoftRight; break;
+            default: return;
+        }
+        camera.Position = MoveTowards(camera.Position, new Vector3(x, camera.Position.Y, CameraZ), SpringSpeed * Time.DeltaTime);
+    }
+
+    void UpdateGoButton(Transform camera)
+    {
+        if (camera.Position.X >= GoThreshold || GoButton is null) return;
+        GoButton.SetActive(false);
+        _goAlpha?.Rewind();
+        _goScale?.Rewind();
+    }
+
+    static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        var gap = to - from;
+        float length = gap.Length();
+        return length <= maxStep || length == 0 ? to : from + gap / length * maxStep;
+    }
+
+    void OnDrag(DragGesture gesture)
+    {
+        if (gesture.Phase == GesturePhase.Ended)
+        {
+            OnDragEnd();
+            return;
+        }
+        CameraBackModel = BackModel.normal;
+        IsDrag = true;
+        ClampCamera();
+        if (HasArrived)
+        {
+            IsChooseCar = true;
+            IsReturning = false;
+            IsButtonBusy = false;
+            HasArrived = false;
+        }
+        IsCanDrag = true;
+    }
+
+    void OnDragEnd()
+    {
+        IsDrag = false;
+        ChooseBackModel();
+    }
+
+    /// <summary>Keeps the browsing camera inside the row.</summary>
+    public void ClampCamera()
+    {
+        if (!IsChooseCar || CameraTransform is null) return;
+        var p = CameraTransform.Position;
+        if (p.X > HardRight) CameraTransform.Position = p with { X = HardRight };
+        else if (p.X < HardLeft) CameraTransform.Position = p with { X = HardLeft };
+    }
+
+    /// <summary>After a drag, picks the way back into the comfortable middle of the row.</summary>
+    public void ChooseBackModel()
+    {
+        if (IsDrag || CameraTransform is null) return;
+        float x = CameraTransform.Position.X;
+        CameraBackModel = x < SoftLeft ? BackModel.right : x > SoftRight ? BackModel.left : BackModel.normal;
+    }
+
+    void OnFingerDown(FingerDownEvent _) => StartCoroutine(PickAfterTap());
+
+    /// <summary>Waits a moment so that the start of a drag is not taken for a tap.</summary>
+    IEnumerator PickAfterTap()
+    {
+        yield return TapWindow;
+        if (IsDrag) yield break;
+        var point = Input.TouchCount > 0 ? Input.GetTouch(0).Position : new Vector2(Input.MousePosition.X, Input.MousePosition.Y);
+        TouchedObject = UICamera.Raycast(point);
+        if (TouchedObject is null) yield break;
+        switch (TouchedObject.Tag)
+        {
+            case "Car":
+                PickCar(TouchedObject);
+                break;
+            case "BackButton":
+                OnBackButton();
+                break;
+            case "Player" when _isCanSelectPlayer:
+                SelectDriver(TouchedObject);
+                break;
+            case "GoButton" when !IsButtonBusy:
+                App.Audio.Play("button_press", false, 1f, 1f);
+                IsButtonBusy = true;
+                StartCoroutine(GoRoutine());
+                break;
+        }
+    }
+
+    void PickCar(GameObject car)
+    {
+        if (_touchArea is not null) _touchArea.Enabled = false;
+        if (IsCarPicked) return;
+        car.GetComponent<CarDrag>()?.PlayPickSound();
+        IsCanDrag = false;
+        IsButtonBusy = false;
+        App.Data.Pos = CameraTransform?.Position.X ?? 0f;
+        IsCarPicked = true;
+        Settings.SetString("CarName", car.Name);
+        PickedTween = car.GetComponent<TweenScale>();
+        PickedTween?.PlayForward();
+        App.Data.id = car.GetComponent<CarColorTranslate>()?.id ?? 0;
+        App.Level.LoadScene("assemble", PickDelay, SceneLoadMode.LoadingCacheStreamFadeInAsync);
+    }
+
+    void SelectDriver(GameObject driver)
+    {
+        _isCanSelectPlayer = false;
+        App.Audio.PlayDetached("select_driver", 1f, 1f);
+        Settings.SetString("PlayerName", driver.Name);
+        if (driver.GetComponent<ClickPlayer>() is { } player) player.StartCoroutine(player.JumpIntoCar());
+    }
+
+    IEnumerator GoRoutine()
+    {
+        if (_goScale is not null)
+        {
+            _goScale.Enabled = true;
+            _goScale.PlayForward();
+        }
+        yield return GoPressTime;
+        App.Level.LoadScene("newselect", 0f, SceneLoadMode.LoadingCacheStreamFadeAsync);
+    }
+
+    void OnBackButton()
+    {
+        if (IsButtonBusy) return;
+        App.Audio.Play("button_press", false, 1f, 1f);
+        IsButtonBusy = true;
+        if (TouchedObject?.GetComponent<TweenScale>() is not { } press) return;
+        press.Enabled = true;
+        if (!press.onFinished.Contains(_beginReturn!)) press.onFinished.Add(_beginReturn!);
+    }
+
+    /// <summary>Starts the trip from the driver area back to where the vehicle was picked.</summary>
+    void BeginReturn()
+    {
+        IsCarPicked = false;
+        TargetX = App.Data.Pos;
+        IsReturning = true;
+        SendDriverBack();
+        if (_tapDetector is not null) _tapDetector.Enabled = false;
+        if (_backScale is not null)
+        {
+            _backScale.onFinished.Remove(_beginReturn!);
+            _backScale.Enabled = false;
+            _backScale.Rewind();
+        }
+        if (_touchArea is not null) _touchArea.Enabled = true;
+        BackButton?.SetActive(false);
+        if (CameraTransform is not null && CameraTransform.Position.X >= HardRight) IsChooseCar = false;
+    }
+
+    void SendDriverBack()
+    {
+        if (SelectedPlayer is null) return;
+        if (SelectedPlayer.GetComponent<ClickPlayer>() is { } player) player.StartCoroutine(player.JumpBack());
+        SelectedPlayer = null;
+    }
+
+    /// <summary>Called by a driver that has landed in the vehicle.</summary>
+    public void ShowGoButton()
+    {
+        if (GoButton is null) return;
+        GoButton.SetActive(true);
+        _goAlpha?.PlayForward();
+        _goScale?.PlayForward();
+    }
+
+    /// <summary>Celebrates the vehicle just built once the camera is back at its place in the row.</summary>
+    void PlayCompletionFireworks()
+    {
+        if (StartObject is null) return;
+        string carName = Settings.GetString("CarName");
+        foreach (var car in StartObject.SelectCarGameobjects)
+        {
+            if (car.GetComponent<CarColorTranslate>() is not { } colors || !App.Data.completecar[colors.id] || car.Name != carName) continue;
+            colors.PlayFireworks();
+            App.Data.completecar[colors.id] = false;
+            FireworksShown = true;
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>Hides the home object when the stage opens in the driver area.</summary>
+public sealed class HomeShow : Behaviour
+{
+    const float DriverAreaFrom = 20f;
+
+    protected override void Start()
+    {
+        if (GameObject.FindWithTag(Camera.MainCameraTag) is { } camera && camera.Transform.Position.X >= DriverAreaFrom)
+            GameObject.SetActive(false);
+    }
+}

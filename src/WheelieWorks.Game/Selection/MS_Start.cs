@@ -1,0 +1,9 @@
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>Controller of the vehicle stage; knows the vehicles the child can pick.</summary>
+public sealed class MS_Start : MgrScene
+{
+    public List<GameObject> SelectCarGameobjects = new();
+}
