@@ -8,7 +8,9 @@ namespace WheelieWorks.Game;
 /// same input path as the mouse and the keyboard.</summary>
 public static class BotTouches
 {
-    const int Finger = 7;
+    /// <summary>Fingers of their own, so the bot never collides with the mouse (finger 0) or the arrow keys.</summary>
+    public const int TapFinger = 7;
+    public const int HoldFinger = 6;
 
     /// <summary>Where an object is on screen: the centre of its picture, seen by the camera that draws its
     /// layer (the UI camera before the world camera).</summary>
@@ -35,31 +37,29 @@ public static class BotTouches
 
     public static IEnumerator Tap(GameObject go) => Tap(ScreenPointOf(go));
 
-    public static IEnumerator Tap(Vector2 at)
+    /// <summary>A press held a fifth of a second, so that screens which wait to tell a tap from a drag
+    /// still find the finger down, then a release.</summary>
+    public static IEnumerator Tap(Vector2 at, int finger = TapFinger)
     {
-        Input.InjectTouch(Finger, TouchPhase.Began, at);
-        yield return null;
-        yield return null;
-        Input.InjectTouch(Finger, TouchPhase.Ended, at);
+        Input.InjectTouch(finger, TouchPhase.Began, at);
+        for (int i = 0; i < 12; i++) yield return null;
+        Input.InjectTouch(finger, TouchPhase.Ended, at);
         yield return null;
     }
 
     /// <summary>Presses at one point, moves in steps to another, and lifts.</summary>
     public static IEnumerator Drag(Vector2 from, Vector2 to, float seconds = 0.6f)
     {
-        Input.InjectTouch(Finger, TouchPhase.Began, from);
-        yield return null;
+        Input.InjectTouch(TapFinger, TouchPhase.Began, from);
+        for (int i = 0; i < 6; i++) yield return null;
         int steps = Math.Max(2, (int)(seconds * 60));
         for (int i = 1; i <= steps; i++)
         {
-            Input.InjectTouch(Finger, TouchPhase.Moved, Vector2.Lerp(from, to, i / (float)steps));
+            Input.InjectTouch(TapFinger, TouchPhase.Moved, Vector2.Lerp(from, to, i / (float)steps));
             yield return null;
         }
-        Input.InjectTouch(Finger, TouchPhase.Ended, to);
+        for (int i = 0; i < 6; i++) yield return null;
+        Input.InjectTouch(TapFinger, TouchPhase.Ended, to);
         yield return null;
     }
-
-    public static void Press(Vector2 at) => Input.InjectTouch(Finger, TouchPhase.Began, at);
-    public static void Hold(Vector2 at) => Input.InjectTouch(Finger, TouchPhase.Stationary, at);
-    public static void Lift(Vector2 at) => Input.InjectTouch(Finger, TouchPhase.Ended, at);
 }

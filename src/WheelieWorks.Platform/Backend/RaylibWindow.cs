@@ -9,11 +9,40 @@ namespace WheelieWorks.Platform;
 /// (world and UI cameras in the drawing phase, then the immediate-mode GUI on top).</summary>
 public static class RaylibWindow
 {
-    /// <summary>False on a Linux machine without an X or Wayland display (headless CI without Xvfb).</summary>
-    public static bool HasDisplay =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>False on a Linux machine without a reachable X or Wayland display (headless CI without
+    /// Xvfb, or a display that has gone away). raylib crashes the process when it cannot open one, so
+    /// the display is tried here first.</summary>
+    public static bool HasDisplay => !OperatingSystem.IsLinux() || WaylandReachable() || X11Reachable();
+
+    static bool WaylandReachable()
+    {
+        var name = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        if (string.IsNullOrEmpty(name)) return false;
+        var dir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? "";
+        return File.Exists(Path.IsPathRooted(name) ? name : Path.Combine(dir, name));
+    }
+
+    static bool X11Reachable()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        try
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(IntPtr display);
 
     /// <summary>Runs the game in a window; returns the number of frames shown, or -1 (logged) when no
     /// window could be opened.</summary>

@@ -32,6 +32,19 @@ public sealed class FinishTests
     }
 
     [Fact]
+    public void TheHomeButtonLeadsBackToTheStage()
+    {
+        using var drive = new DriveHost();
+        string requested = "";
+        App.Level.AddLoadRequestListener(name => requested = name);
+        drive.Game.Seconds(1.2f);
+        Input.InjectTap(DriveHost.TapFinger, new System.Numerics.Vector2(90, Screen.Height - 90));
+        drive.Game.Step(2);
+        Assert.Equal("start", requested);
+        Assert.False(drive.Car.IsControl);
+    }
+
+    [Fact]
     public void ALevelOpenedOnItsOwnDrivesTheRacer()
     {
         using var drive = new DriveHost();

@@ -38,9 +38,10 @@ public class VehicleRowTests
         Assert.Equal(0f, FadeScene.Instance.Alpha);
         stage.Host.StepUntil(() => SceneManager.ActiveScene.Name == "assemble");
         Assert.Contains("Loading", stage.Host.Scenes);
-        // This mode leaves the screen white for the assembly to fade in.
+        // This mode leaves the screen white; the assembly fades it in once its vehicle stands in place.
         stage.Host.Seconds(1f);
-        Assert.Equal(1f, FadeScene.Instance.Alpha);
+        Assert.NotNull(AssembleControl._instance);
+        Assert.Equal(0f, FadeScene.Instance.Alpha);
     }
 
     [Fact]

@@ -1,0 +1,41 @@
+using System.Numerics;
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>Builds the assembly for the vehicle picked on the stage from its two templates: the splice
+/// points first, then the vehicle with its loose parts under <see cref="CarComment"/>.</summary>
+public sealed class AssembleControl : Behaviour
+{
+    public static AssembleControl? _instance;
+
+    public string CarKey = "racer";
+    public GameObject? CarComment;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        var name = Settings.GetString("CarName");
+        CarKey = string.IsNullOrEmpty(name) ? "racer" : name;
+        App.Prefab.Instantiate(null, CarKey + "2", OnPartsReady, AssetSource.Auto);
+    }
+
+    void OnPartsReady(GameObject instance)
+    {
+        instance.SetActive(true);
+        App.Prefab.Instantiate(CarComment, CarKey + "1", OnVehicleReady, AssetSource.Auto);
+    }
+
+    void OnVehicleReady(GameObject instance)
+    {
+        instance.SetActive(true);
+        instance.Transform.LocalPosition = Vector3.Zero;
+        // The scene shows only once the vehicle stands in place.
+        FadeScene.FadeIn();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+}

@@ -1,0 +1,64 @@
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game.Tests;
+
+public class LevelPickerTests
+{
+    [Theory]
+    [InlineData("racer", "racer02")]
+    [InlineData("", null)]
+    public void A_tapped_level_keeps_the_driving_template_and_opens_once(string carName, string? template)
+    {
+        using var host = ContentHost.Start(carName);
+        host.Load("newselect");
+        host.Seconds(1f);
+        var button = GameObject.Find("Strip/Car01")!;
+
+        ContentHost.Tap(host, button.Transform.Position);
+        Assert.True(SelectScene.IsPress);
+        ContentHost.Tap(host, button.Transform.Position);
+        host.StepUntil(() => SceneManager.ActiveScene.Name == "Car01" && !App.Level.loading);
+
+        Assert.Equal(template, App.Data.CarPrefab?.Name);
+        Assert.Equal(["newselect", "Loading", "Car01"], host.Scenes);
+        // The level fades itself in once its vehicle stands.
+        Assert.Equal(1f, FadeScene.Instance.direction);
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(1.5f, true)]
+    public void The_home_button_works_after_its_first_second(float tapAt, bool leaves)
+    {
+        using var host = ContentHost.Start("racer");
+        host.Load("newselect");
+        host.Seconds(tapAt);
+        var home = GameObject.Find("UI Root/TopLeft/Home")!;
+        var ui = GameObject.Find("UI Root/Camera")!.GetComponent<Camera>()!;
+
+        ContentHost.Tap(host, home.Transform.Position, ui);
+
+        Assert.Equal(leaves, App.Level.loading);
+        if (!leaves) return;
+        Assert.Equal("start", App.Level.targetScene);
+        host.StepUntil(() => SceneManager.ActiveScene.Name == "start");
+    }
+
+    [Theory]
+    [InlineData(-600f, 0f)]
+    [InlineData(600f, 2.8f)]
+    public void The_strip_settles_back_inside_its_rest_range(float dragPixels, float restX)
+    {
+        using var host = ContentHost.Start("racer");
+        host.Load("newselect");
+        host.Seconds(1f);
+        var strip = GameObject.Find("Strip")!.Transform;
+        var from = new System.Numerics.Vector3(0, -3.5f, 0);
+        var to = Camera.Main!.ScreenToWorldPoint(new System.Numerics.Vector3(ContentHost.ScreenOf(from) + new System.Numerics.Vector2(dragPixels, 0), 0));
+
+        ContentHost.Drag(host, from, to);
+        host.Seconds(1f);
+
+        Assert.Equal(restX, strip.Position.X, 3);
+    }
+}
