@@ -67,7 +67,7 @@ static class LevelCar01
         .Kids(
             // The sky is also the backdrop the touch hit test reports for a drive touch.
             Obj("Sky", 0, 0, 30, scale: 1.25).With(Sprite(Art + "sky", -100), C("BoxCollider2D", ("isTrigger", true), ("size", V(24, 14)))),
-            Obj("Sun", 8, 3.6, 29, scale: 0.9).With(Sprite(Art + "sun", -95)));
+            Obj("Sun", 8, 3.6, 29, scale: 0.9).With(Sprite(Art + "sun", -75)));
 
     static JsonObject Ground()
     {
@@ -77,7 +77,7 @@ static class LevelCar01
             .Kids(
                 Obj("Grass").With(C("MeshRenderer", ("sortingOrder", 2)),
                     C("GroundStrip", ("Edge", Ref("ground")), ("Lift", N(0.06)), ("Thickness", N(0.5)), ("TopColor", "#7DDB5E"), ("BottomColor", "#4CB33F"))),
-                Obj("Soil").With(C("MeshRenderer", ("sortingOrder", 1)),
+                Obj("Soil").With(C("MeshRenderer", ("sortingOrder", 0)),
                     C("GroundStrip", ("Edge", Ref("ground")), ("Lift", N(-0.35)), ("Thickness", 16), ("TopColor", "#D29A5A"), ("BottomColor", "#8C5A33"))));
     }
 
@@ -118,6 +118,9 @@ static class LevelCar01
         for (double x = -20; x < EndX + 20; x += 16 + random.NextDouble() * 8)
             yield return Obj("Hill", x, Height(x) + 0.5, 4, scale: 0.8 + random.NextDouble() * 0.5)
                 .With(Sprite(Art + "hill_far", -60));
+        for (double x = -14; x < EndX; x += 3 + random.NextDouble() * 5)
+            yield return Obj("Pebble", x, Height(x) - 1.2 - random.NextDouble() * 3, 1, scale: 1.5 + random.NextDouble())
+                .With(Sprite(Art + "pebble", 1));
         string[] flowers = ["flower_red", "flower_yellow", "flower_purple"];
         int n = 0;
         for (double x = -12; x < EndX - 6; x += 5 + random.NextDouble() * 7, n++)
