@@ -16,10 +16,14 @@ public sealed class DriveContentTests
     }
 
     [Fact]
-    public void EveryOneBodyVehicleHasADrivingTemplate()
+    public void EveryVehicleLayoutHasADrivingTemplate()
     {
-        var documents = DriveContent.Build(Path.Combine(DriveHost.FindRepo(), "assets"));
-        Assert.Contains("Resources/Prefabs/racer02.object.json", documents.Keys);
+        var assets = Path.Combine(DriveHost.FindRepo(), "assets");
+        var documents = DriveContent.Build(assets);
+        var layouts = Directory.GetFiles(Path.Combine(assets, "Resources", "Jsons", "Vehicles"), "*.json");
+        Assert.NotEmpty(layouts);
+        foreach (var layout in layouts)
+            Assert.Contains($"Resources/Prefabs/{Path.GetFileNameWithoutExtension(layout)}02.object.json", documents.Keys);
         Assert.Contains("Resources/toughground.object.json", documents.Keys);
         Assert.Contains("Scenes/Car01.scene.json", documents.Keys);
     }
