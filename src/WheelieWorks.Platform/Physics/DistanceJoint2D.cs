@@ -6,24 +6,9 @@ namespace WheelieWorks.Platform;
 
 /// <summary>Keeps the two anchors at a fixed distance, or with <see cref="MaxDistanceOnly"/> no farther
 /// apart than it, like a rope.</summary>
-public sealed class DistanceJoint2D : Joint2D
+public sealed class DistanceJoint2D : AnchoredDistanceJoint2D
 {
-    [SerializeField] float distance = 1;
-    [SerializeField] bool autoConfigureDistance = true;
     [SerializeField] bool maxDistanceOnly;
-
-    public float Distance
-    {
-        get => distance;
-        set { distance = MathF.Max(MinDistance, value); Apply(); }
-    }
-
-    /// <summary>On: the distance is taken from the anchors when the joint is made.</summary>
-    public bool AutoConfigureDistance
-    {
-        get => autoConfigureDistance;
-        set { autoConfigureDistance = value; Rebuild(); }
-    }
 
     public bool MaxDistanceOnly
     {
@@ -33,7 +18,7 @@ public sealed class DistanceJoint2D : Joint2D
 
     private protected override Joint Create(Body own, Body other, AVector2 ownAnchor, AVector2 otherAnchor)
     {
-        distance = MakeDistance(autoConfigureDistance, distance, ownAnchor, otherAnchor);
+        SettleDistance(ownAnchor, otherAnchor);
         return maxDistanceOnly
             ? new RopeJoint(own, other, ownAnchor, otherAnchor, true)
             : new DistanceJoint(own, other, ownAnchor, otherAnchor, true);
@@ -43,8 +28,8 @@ public sealed class DistanceJoint2D : Joint2D
     {
         switch (AetherJoint)
         {
-            case RopeJoint rope: rope.MaxLength = distance; break;
-            case DistanceJoint rod: rod.Length = distance; break;
+            case RopeJoint rope: rope.MaxLength = Distance; break;
+            case DistanceJoint rod: rod.Length = Distance; break;
         }
     }
 }

@@ -6,25 +6,10 @@ namespace WheelieWorks.Platform;
 
 /// <summary>A spring between the two anchors with a rest distance. Frequency (Hz) is its stiffness, 0 making it
 /// rigid; the damping ratio calms it. Both change on the live joint.</summary>
-public sealed class SpringJoint2D : Joint2D
+public sealed class SpringJoint2D : AnchoredDistanceJoint2D
 {
-    [SerializeField] float distance = 1;
-    [SerializeField] bool autoConfigureDistance = true;
     [SerializeField] float frequency = 1;
     [SerializeField] float dampingRatio;
-
-    public float Distance
-    {
-        get => distance;
-        set { distance = MathF.Max(MinDistance, value); Apply(); }
-    }
-
-    /// <summary>On: the distance is taken from the anchors when the joint is made.</summary>
-    public bool AutoConfigureDistance
-    {
-        get => autoConfigureDistance;
-        set { autoConfigureDistance = value; Rebuild(); }
-    }
 
     public float Frequency
     {
@@ -40,14 +25,14 @@ public sealed class SpringJoint2D : Joint2D
 
     private protected override Joint Create(Body own, Body other, AVector2 ownAnchor, AVector2 otherAnchor)
     {
-        distance = MakeDistance(autoConfigureDistance, distance, ownAnchor, otherAnchor);
+        SettleDistance(ownAnchor, otherAnchor);
         return new DistanceJoint(own, other, ownAnchor, otherAnchor, true);
     }
 
     private protected override void ApplySettings()
     {
         var j = (DistanceJoint)AetherJoint!;
-        j.Length = distance;
+        j.Length = Distance;
         j.Frequency = frequency;
         j.DampingRatio = dampingRatio;
     }
