@@ -10,6 +10,7 @@ sealed record CommandLine
     public int? Frames { get; init; }
     public string Scene { get; init; } = "splash";
     public string? Screenshot { get; init; }
+    public bool Autoplay { get; init; }
     public ExportType? Edition { get; init; }
     public AssetType? AssetType { get; init; }
     public bool TestMode { get; init; }
@@ -17,7 +18,7 @@ sealed record CommandLine
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
 
-    public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--screenshot FILE] [--edition NAME] "
+    public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--screenshot FILE] [--autoplay] [--edition NAME] "
         + "[--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N]";
 
     /// <summary>The options, or an error line naming what is wrong.</summary>
@@ -41,6 +42,7 @@ sealed record CommandLine
                     "--frames" => o with { Frames = Positive(arg, Value()) },
                     "--scene" => o with { Scene = Value() },
                     "--screenshot" => o with { Screenshot = Value() },
+                    "--autoplay" => o with { Autoplay = true },
                     "--edition" => o with { Edition = EnumValue<ExportType>(arg, Value()) },
                     "--asset-type" => o with { AssetType = EnumValue<AssetType>(arg, Value()) },
                     "--test-mode" => o with { TestMode = true },

@@ -27,6 +27,8 @@ static class GameRunner
         {
             if (!SceneManager.Exists(options.Scene)) return Fail($"there is no scene '{options.Scene}'");
             _ = App.Instance;
+            // Headless, the bot's road is the whole run; in the window the game stays up for a parent to play on.
+            if (options.Autoplay) AutoplayBot.Begin(quitWhenDone: options.Headless);
             var first = SceneManager.LoadSceneAsync(options.Scene);
             void StopOnBrokenStart()
             {

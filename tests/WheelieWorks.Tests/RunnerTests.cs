@@ -42,6 +42,16 @@ public class RunnerTests
     }
 
     [Fact]
+    public void Autoplay_plays_the_first_road_and_ends_the_run()
+    {
+        var (code, output, _) = Run("--headless", "--autoplay", "--frames", "40000");
+        Assert.Equal(0, code);
+        var road = SceneLines(output).Where(l => l != "scene: Loading");
+        Assert.Equal(["scene: splash", "scene: logo", "scene: title", "scene: start", "scene: assemble", "scene: start",
+            "scene: newselect", "scene: Car01", "scene: start"], road);
+    }
+
+    [Fact]
     public void Test_mode_prints_the_start_up_lines_of_the_test_model()
     {
         var (code, _, err) = Run("--headless", "--frames", "5", "--test-mode");

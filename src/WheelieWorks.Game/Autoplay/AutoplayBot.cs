@@ -1,0 +1,221 @@
+using System.Collections;
+using System.Numerics;
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>Plays the first road of the game with synthetic touches through the real input path: the
+/// title's truck, a vehicle on the stage, every part onto its place, a driver, Go, the first level, a
+/// drive to the finish with the right half of the screen held (a tap on the car when it is stuck), and
+/// back on the stage. Headless it is the end-to-end check; in the window a demo to watch.</summary>
+public sealed class AutoplayBot : Behaviour
+{
+    static readonly WaitForSeconds Beat = new(0.5f);
+    static readonly WaitForSeconds Settle = new(1.5f);
+
+    /// <summary>The vehicle to build; empty takes the first one not yet completed.</summary>
+    public string VehicleKey = "";
+    public string Level = "Car01";
+
+    /// <summary>End the program once the road is done (headless runs).</summary>
+    public bool QuitWhenDone;
+
+    public bool Done { get; private set; }
+
+    /// <summary>Scenes the bot has acted in, in order.</summary>
+    public readonly List<string> Road = new();
+
+    public static AutoplayBot Begin(bool quitWhenDone, string vehicleKey = "")
+    {
+        var go = new GameObject("Autoplay");
+        DontDestroyOnLoad(go);
+        var bot = go.AddComponent<AutoplayBot>();
+        bot.QuitWhenDone = quitWhenDone;
+        bot.VehicleKey = vehicleKey;
+        return bot;
+    }
+
+    protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
+    protected override void OnDisable() => SceneManager.SceneLoaded -= OnSceneLoaded;
+
+    void OnSceneLoaded(Scene scene)
+    {
+        StopAllCoroutines();
+        if (Done) return;
+        var script = scene.Name switch
+        {
+            "title" => Title(),
+            "start" => Stage(),
+            "assemble" => Assemble(),
+            "newselect" => Picker(),
+            _ when scene.Name == Level => Drive(),
+            _ => null,
+        };
+        if (script is null) return;
+        Road.Add(scene.Name);
+        StartCoroutine(script);
+    }
+
+    IEnumerator Title()
+    {
+        yield return Settle;
+        if (FindObjectOfType<HomeIConClick>() is { } icon) yield return BotTouches.Tap(icon.GameObject);
+    }
+
+    IEnumerator Stage()
+    {
+        yield return Settle;
+        if (CameraController._instance is not { } stage) yield break;
+        if (App.Data.IsShowFire || Road.Contains(Level))
+        {
+            // Back from the drive: the fireworks play, and the road is done.
+            yield return new WaitForSeconds(3f);
+            Finish();
+            yield break;
+        }
+        if (!stage.IsChooseCar)
+        {
+            yield return SeatDriverAndGo(stage);
+            yield break;
+        }
+        var car = ChooseVehicle();
+        if (car is null)
+        {
+            Log.Error("autoplay: no vehicle to build on the stage");
+            yield break;
+        }
+        // Scroll the row until the vehicle is in view.
+        for (int tries = 0; tries < 6 && !BotTouches.OnScreen(BotTouches.ScreenPointOf(car)); tries++)
+        {
+            var p = BotTouches.ScreenPointOf(car);
+            float dx = p.X < 0 ? Screen.Width * 0.3f : -Screen.Width * 0.3f;
+            var from = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+            yield return BotTouches.Drag(from, from + new Vector2(dx, 0));
+            yield return Settle;
+        }
+        yield return BotTouches.Tap(car);
+    }
+
+    GameObject? ChooseVehicle()
+    {
+        GameObject? first = null;
+        foreach (var car in GameObject.FindGameObjectsWithTag("Car"))
+        {
+            if (VehicleKey.Length > 0)
+            {
+                if (car.Name == VehicleKey) return car;
+                continue;
+            }
+            first ??= car;
+            if (car.GetComponent<CarColorTranslate>() is { } colour && !App.Data.AssState.IsComplete(colour.id)) return car;
+        }
+        return first;
+    }
+
+    IEnumerator SeatDriverAndGo(CameraController stage)
+    {
+        // Wait for the camera to come to rest in the driver area.
+        float lastX = float.NaN;
+        for (int i = 0; i < 600; i++)
+        {
+            float x = stage.CameraTransform?.Position.X ?? 0;
+            if (MathF.Abs(x - lastX) < 1e-3f) break;
+            lastX = x;
+            yield return null;
+        }
+        yield return Beat;
+        foreach (var driver in GameObject.FindGameObjectsWithTag("Player"))
+        {
+            if (!BotTouches.OnScreen(BotTouches.ScreenPointOf(driver))) continue;
+            yield return BotTouches.Tap(driver);
+            break;
+        }
+        GameObject? go = null;
+        for (int i = 0; i < 600 && go is null; i++)
+        {
+            go = GameObject.FindWithTag("GoButton");
+            if (go is not null && go.GetComponent<TweenAlpha>() is { } fade && fade.Enabled) go = null;
+            yield return null;
+        }
+        yield return Settle;
+        if (go is not null) yield return BotTouches.Tap(go);
+    }
+
+    IEnumerator Assemble()
+    {
+        while (Transfer._instance is not { IsPlayOver: true }) yield return null;
+        yield return Beat;
+        for (int round = 0; round < 20; round++)
+        {
+            var part = NextLoosePart(out var place);
+            if (part is null) yield break;
+            yield return BotTouches.Drag(BotTouches.ScreenPointOf(part.GameObject), BotTouches.ScreenPointOf(place!));
+            yield return Settle;
+        }
+    }
+
+    static CarCommentDrag? NextLoosePart(out GameObject? place)
+    {
+        place = null;
+        if (ShowSplicePoint._instance is not { } splice) return null;
+        foreach (var part in FindObjectsOfType<CarCommentDrag>())
+        {
+            if (!part.IsLoose) continue;
+            foreach (var point in splice.ShowPoints)
+                if (point.ActiveInHierarchy && point.Tag == part.otherTags)
+                {
+                    place = point;
+                    return part;
+                }
+        }
+        return null;
+    }
+
+    IEnumerator Picker()
+    {
+        yield return Settle;
+        yield return Beat;
+        foreach (var level in FindObjectsOfType<SelectScene>())
+            if (level.SceneName == Level)
+            {
+                yield return BotTouches.Tap(level.GameObject);
+                yield break;
+            }
+        Log.Error($"autoplay: no level '{Level}' on the picker");
+    }
+
+    IEnumerator Drive()
+    {
+        while (CardFigerMove._instance is null) yield return null;
+        yield return Settle;
+        var right = new Vector2(Screen.Width * 0.85f, Screen.Height * 0.4f);
+        Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Began, right);
+        float bestX = float.MinValue;
+        float stuckFor = 0;
+        while (SceneManager.ActiveScene.Name == Level && CardFigerMove._instance is { } car)
+        {
+            float x = car.Transform.Position.X;
+            if (x > bestX + 0.3f)
+            {
+                bestX = x;
+                stuckFor = 0;
+            }
+            else stuckFor += Time.DeltaTime;
+            if (stuckFor > 2f)
+            {
+                // A hop, or the car put back on its wheels.
+                stuckFor = 0;
+                yield return BotTouches.Tap(car.GameObject);
+            }
+            yield return null;
+        }
+        Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Ended, right);
+    }
+
+    void Finish()
+    {
+        Done = true;
+        Log.Info("autoplay: road done: " + string.Join(" > ", Road));
+        if (QuitWhenDone) Engine.Quit();
+    }
+}
