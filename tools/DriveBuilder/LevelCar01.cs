@@ -14,6 +14,7 @@ static class LevelCar01
     public const double FireworkX = 412;
     public const double FinishX = 456;
     const double EndX = 478;
+    const int BackdropLayer = 18;
 
     // Terrain keys (x, y); the ground eases between them with a cosine, so every hill is round.
     static readonly (double X, double Y)[] Keys =
@@ -46,6 +47,10 @@ static class LevelCar01
             // The root brings no recogniser of its own yet; the level carries one for the car's finger events.
             Obj("FingerGestures").With(C("FingerGestures")),
             Camera(),
+            // What the touch hit test reports for a drive touch: one still trigger over the whole level, on the
+            // layer the car does not touch (AddMass sets that up), so it costs the physics nothing.
+            Obj("Backdrop", (Keys[0].X + Keys[^1].X) / 2, 0, 40, layer: BackdropLayer).With(
+                C("BoxCollider2D", ("isTrigger", true), ("size", V(Keys[^1].X - Keys[0].X + 60, 80))), C("AddMass")),
             Ground(),
             Obj("Log", LogX, LogRadius - 0.1, tag: "Ground").With(
                 C("CircleCollider2D", ("radius", N(LogRadius)), ("friction", N(0.8))), Sprite(Art + "log", 4)),
@@ -65,8 +70,7 @@ static class LevelCar01
             C("Camera", ("orthographicSize", 6), ("backgroundColor", "#8FD8FF"), ("cullingMask", -33)),
             C("CamereaTest", ("NowSceneType", "NoRing"), ("cameraType", "normal"), ("OffestY", 1), ("leftPos", -6)))
         .Kids(
-            // The sky is also the backdrop the touch hit test reports for a drive touch.
-            Obj("Sky", 0, 0, 30, scale: 1.25).With(Sprite(Art + "sky", -100), C("BoxCollider2D", ("isTrigger", true), ("size", V(24, 14)))),
+            Obj("Sky", 0, 0, 30, scale: 1.25).With(Sprite(Art + "sky", -100)),
             Obj("Sun", 8, 3.6, 29, scale: 0.9).With(Sprite(Art + "sun", -75)));
 
     static JsonObject Ground()

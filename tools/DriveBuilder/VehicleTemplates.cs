@@ -20,6 +20,10 @@ static class VehicleTemplates
     const double SuspensionDamping = 0.8;
     const double RingForce = 30;
     const double GroundGap = 0.05;
+    // Physics layers of the car: the level's backdrop (layer 18) lets them through (see AddMass).
+    public const int CarLayer = 8;
+    public const int WheelLayer = 9;
+    public const int DriverLayer = 20;
     // The chassis is a little narrower than its picture, so a trailer and the tractor's wheel do not rub.
     const double ChassisInset = 0.15;
     const double MassCenterY = -0.35;
@@ -54,14 +58,14 @@ static class VehicleTemplates
             if (b == bodies - 1) rearEdge = left;
             if (b == 0) frontEdge = right;
 
-            var body = Obj(b == 0 ? "CarBody" : "CarBhBody", 0, rideY, id: bodyIds[b], tag: "Car").With(
+            var body = Obj(b == 0 ? "CarBody" : "CarBhBody", 0, rideY, id: bodyIds[b], tag: "Car", layer: CarLayer).With(
                 C("Rigidbody2D", ("mass", N(BodyMass * BodyShare(b, bodies))), ("angularDrag", N(0.05)), ("collisionDetectionMode", "Continuous")),
                 C("PolygonCollider2D", ("points", Chassis(left + ChassisInset, right - ChassisInset, fy - fh / 2, fy + fh / 2))));
             foreach (var w in own.Where(p => Role(p) == "wheel"))
             {
                 var name = (string)w["name"]!;
                 // A tap on a wheel is a tap on the car as well.
-                var wheel = Obj(name, X(w), Y(w), id: name, tag: "ToughCollider").With(
+                var wheel = Obj(name, X(w), Y(w), id: name, tag: "ToughCollider", layer: WheelLayer).With(
                     C("Rigidbody2D", ("mass", N(WheelMass)), ("collisionDetectionMode", "Continuous"), ("angularDrag", N(0.05))),
                     C("CircleCollider2D", ("radius", N(Radius(assets, w))), ("friction", N(WheelFriction))),
                     Sprite(Path(w), (int)w["order"]!));
@@ -74,7 +78,7 @@ static class VehicleTemplates
             foreach (var p in own.Where(p => Role(p) is "part" or "decor"))
                 body.Kids(Obj((string)p["name"]!, X(p), Y(p)).With(Sprite(Path(p), (int)p["order"]!)));
             // The frame carries the touch box over its body: a tap anywhere on the car is a hop or a righting.
-            body.Kids(Obj((string)frame["name"]!, fx, fy, tag: "ToughCollider").With(
+            body.Kids(Obj((string)frame["name"]!, fx, fy, tag: "ToughCollider", layer: CarLayer).With(
                 Sprite(Path(frame), frameOrder),
                 C("BoxCollider2D", ("isTrigger", true), ("size", V(right - left + 0.4, ownTop - bottom + 0.3)),
                     ("offset", V(0, (ownTop + bottom) / 2 - fy)))));
@@ -132,7 +136,7 @@ static class VehicleTemplates
     /// <summary>The seated driver: its own light body on a stiff hinge, so it nods over bumps.</summary>
     static JsonObject Driver(double x, double y) =>
         // Tagged as the car's touch collider too: a tap on the driver is a tap on the car.
-        Obj("Player", x, y, id: "player", tag: "ToughCollider").With(
+        Obj("Player", x, y, id: "player", tag: "ToughCollider", layer: DriverLayer).With(
             C("Rigidbody2D", ("mass", N(DriverMass)), ("angularDrag", 2)),
             C("CircleCollider2D", ("radius", N(0.3))),
             C("HingeJoint2D", ("connectedBody", Ref("body")), ("useLimits", true), ("limits", new JsonObject { ["min"] = -5, ["max"] = 5 })),
@@ -162,7 +166,7 @@ static class VehicleTemplates
     public static JsonObject DriverPicture(string name) => Obj(name).With(Sprite("Sprites/Drivers/" + name, 0));
 
     /// <summary>The trigger that rides with each wheel and tells when the wheel has left the ground.</summary>
-    public static JsonObject ToughGround() => Obj("toughground").With(C("CircleCollider2D", ("isTrigger", true), ("radius", N(0.6))));
+    public static JsonObject ToughGround() => Obj("toughground", layer: WheelLayer).With(C("CircleCollider2D", ("isTrigger", true), ("radius", N(0.6))));
 
     /// <summary>The star collector put on the driver by the launcher.</summary>
     public static JsonObject StartColliderTemplate() => Obj("startcollider").With(
