@@ -429,10 +429,18 @@ public sealed class CardFigerMove : Behaviour
         }
     }
 
+    bool TakesTouches => !(NOwCarMoveState is CarMoveState.LoseControl or CarMoveState.DrafCar || IsRing || NowCardSate == CarMoveType.AutoMove);
+
+    /// <summary>On the keyboard, Space is a tap on the car.</summary>
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Space) && TakesTouches) TouchCar();
+    }
+
     /// <summary>Finger down from the gesture package: a drive command, a hop, or a righting.</summary>
     void OnFingerDown(FingerDownEvent e)
     {
-        if (NOwCarMoveState is CarMoveState.LoseControl or CarMoveState.DrafCar || IsRing || NowCardSate == CarMoveType.AutoMove) return;
+        if (!TakesTouches) return;
         var hit = UICamera.Raycast(e.Position);
         if (hit is null || hit.Name == "Home") return;
         if (!hit.CompareTag("ToughCollider")) DriveTouch(e.Position.X);

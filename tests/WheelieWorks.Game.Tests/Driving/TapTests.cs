@@ -22,6 +22,19 @@ public sealed class TapTests
         Assert.True(drive.Body.Velocity.Y < 2, $"second hop {drive.Body.Velocity}");
     }
 
+    [Fact]
+    public void SpaceIsATapOnTheCar()
+    {
+        using var drive = new DriveHost();
+        drive.Settle();
+        Input.InjectKey(KeyCode.Space, true);
+        drive.Game.Step();
+        Input.InjectKey(KeyCode.Space, false);
+        drive.PhysicsSteps(1);
+        Assert.True(drive.Body.Velocity.Y > 2, $"hop {drive.Body.Velocity}");
+        Assert.False(drive.Car.IsPointCar);
+    }
+
     [Theory]
     [InlineData(70)]
     [InlineData(76)]
