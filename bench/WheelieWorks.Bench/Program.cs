@@ -1,3 +1,3 @@
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(WheelieWorks.Bench.PhysicsStepBenchmark).Assembly).Run(args);
+BenchmarkSwitcher.FromAssembly(typeof(WheelieWorks.Bench.LevelFrameBenchmark).Assembly).Run(args);

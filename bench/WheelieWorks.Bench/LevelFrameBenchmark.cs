@@ -1,0 +1,49 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using WheelieWorks.Game;
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Bench;
+
+/// <summary>One whole headless frame of the game while the child drives the first level: input, physics
+/// steps, every behaviour, cameras and visibility, the GUI pass, with the right half of the screen held.
+/// A 60 fps budget is 16.7 ms; the allocation column should stay at zero in the game's own code.</summary>
+[MemoryDiagnoser]
+public class LevelFrameBenchmark
+{
+    const float Frame = 1f / 60f;
+    string _data = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _data = Directory.CreateTempSubdirectory("ww-bench-").FullName;
+        Engine.Boot(new EngineOptions { AssetsRoot = FindAssets(), DataDir = _data, Seed = 1 });
+        Log.Enabled = false;
+        App.Overrides = new AppOverrides { ExportModel = ExportModel.Release };
+        _ = App.Instance;
+        SceneManager.LoadScene("Car01");
+        var right = new Vector2(Screen.Width * 0.85f, Screen.Height * 0.4f);
+        for (int i = 0; i < 120; i++) Engine.Frame(Frame);
+        Input.InjectTouch(6, TouchPhase.Began, right);
+        // Drive a few seconds so that the figures are of a running level, not of its start.
+        for (int i = 0; i < 300; i++) Engine.Frame(Frame);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Engine.Shutdown();
+        Directory.Delete(_data, recursive: true);
+    }
+
+    [Benchmark]
+    public void DrivingFrame() => Engine.Frame(Frame);
+
+    static string FindAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return Path.Combine(dir.FullName, "assets");
+        throw new DirectoryNotFoundException("the repository's assets folder was not found");
+    }
+}
