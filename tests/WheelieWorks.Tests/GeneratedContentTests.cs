@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace WheelieWorks.Tests;
 
 /// <summary>The content written by the Python generators is what is committed: each generator runs on a
-/// copy of the assets, and every file it writes must equal the committed one. Skips where there is no
+/// copy of the assets, and every file it writes must equal the committed one. Checks nothing where there is no
 /// Python (the game and the other tests need only the .NET SDK).</summary>
 public class GeneratedContentTests
 {
