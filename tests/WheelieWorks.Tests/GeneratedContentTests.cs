@@ -2,9 +2,9 @@ using System.Diagnostics;
 
 namespace WheelieWorks.Tests;
 
-/// <summary>The content written by the Python generators is what is committed: each generator runs on a
-/// copy of the assets, and every file it writes must equal the committed one. Checks nothing where there is no
-/// Python (the game and the other tests need only the .NET SDK).</summary>
+/// <summary>The content written by the generators is what is committed: each generator runs on a copy of
+/// the assets, and every file it writes must equal the committed one. The Python ones check nothing where
+/// there is no Python (the game and the other tests need only the .NET SDK).</summary>
 public class GeneratedContentTests
 {
     [Theory]
@@ -34,6 +34,32 @@ public class GeneratedContentTests
             var after = Snapshot(Path.Combine(copy, "assets"));
             var changed = after.Where(f => !before.TryGetValue(f.Key, out var old) || old != f.Value).Select(f => f.Key).ToList();
             Assert.True(changed.Count == 0, $"{script} writes content that differs from the committed files: {string.Join(", ", changed.Take(5))}");
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task Front_end_art_matches_its_generator()
+    {
+        var repo = Repo();
+        var copy = Directory.CreateTempSubdirectory("ww-front-").FullName;
+        try
+        {
+            CopyTree(Path.Combine(repo, "assets", "Fonts"), Path.Combine(copy, "assets", "Fonts"));
+            var tool = Path.Combine(AppContext.BaseDirectory, "FrontArt.dll");
+            var run = Process.Start(new ProcessStartInfo("dotnet", $"exec \"{tool}\" \"{copy}\"") { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            var err = run.StandardError.ReadToEndAsync();
+            await run.StandardOutput.ReadToEndAsync();
+            await run.WaitForExitAsync();
+            Assert.True(run.ExitCode == 0, $"FrontArt failed: {await err}");
+            var written = Snapshot(Path.Combine(copy, "assets", "Sprites", "Front"));
+            var committed = Snapshot(Path.Combine(repo, "assets", "Sprites", "Front"));
+            Assert.Equal(committed.Keys.Order(), written.Keys.Order());
+            var stale = written.Where(f => committed[f.Key] != f.Value).Select(f => f.Key).ToList();
+            Assert.True(stale.Count == 0, $"run dotnet run --project tools/FrontArt: stale {string.Join(", ", stale)}");
         }
         finally
         {
