@@ -101,14 +101,8 @@ public sealed class MgrLevel : Behaviour
 
     IEnumerator ViaLoading(string name, float delay, bool fadeInAtEnd)
     {
-        yield return new WaitForSeconds(delay);
-        FadeScene.FadeOut();
-        yield return new WaitForSeconds(0.3f);
-        CleanUpScene();
-        var loadingOp = SceneManager.LoadSceneAsync(LoadingScene);
-        yield return loadingOp;
-        if (loadingOp.Error is { } loadingError) { Recover(loadingError); yield break; }
-        FadeScene.FadeIn();
+        yield return EnterLoadingScene(delay);
+        if (!_inLoadingScene) yield break;
         yield return new WaitForSeconds(1f);
         FadeScene.FadeOut();
         yield return new WaitForSeconds(0.3f);
@@ -117,6 +111,28 @@ public sealed class MgrLevel : Behaviour
         if (op.Error is { } error) { Recover(error); yield break; }
         if (fadeInAtEnd) FadeScene.FadeIn();
         FreeMemory();
+    }
+
+    bool _inLoadingScene;
+
+    /// <summary>The way into the in-between scene that the loading modes share: the delay, the fade to white,
+    /// the clean-up, "Loading" itself, and the fade back in. Recovers when "Loading" cannot be opened.</summary>
+    IEnumerator EnterLoadingScene(float delay)
+    {
+        _inLoadingScene = false;
+        yield return new WaitForSeconds(delay);
+        FadeScene.FadeOut();
+        yield return new WaitForSeconds(0.3f);
+        CleanUpScene();
+        var op = SceneManager.LoadSceneAsync(LoadingScene);
+        yield return op;
+        if (op.Error is { } error)
+        {
+            Recover(error);
+            yield break;
+        }
+        FadeScene.FadeIn();
+        _inLoadingScene = true;
     }
 
     IEnumerator BundleStream(string name, float delay, bool fade)
@@ -142,12 +158,8 @@ public sealed class MgrLevel : Behaviour
     IEnumerator BundleViaLoading(string name, float delay)
     {
         _bundleRequest = WebRequest.GetAssetBundle(BundleLocation(name));
-        yield return new WaitForSeconds(delay);
-        FadeScene.FadeOut();
-        yield return new WaitForSeconds(0.3f);
-        CleanUpScene();
-        yield return SceneManager.LoadSceneAsync(LoadingScene);
-        FadeScene.FadeIn();
+        yield return EnterLoadingScene(delay);
+        if (!_inLoadingScene) { ReleaseRequest(); yield break; }
         yield return _bundleRequest;
         if (TakeBundle() is not { } bundle) yield break;
         FadeScene.FadeOut();
@@ -162,12 +174,8 @@ public sealed class MgrLevel : Behaviour
     IEnumerator CachedBundleViaLoading(string name, float delay, bool fadeInAtEnd)
     {
         _bundleRequest = WebRequest.GetAssetBundle(BundleLocation(name), 0);
-        yield return new WaitForSeconds(delay);
-        FadeScene.FadeOut();
-        yield return new WaitForSeconds(0.3f);
-        CleanUpScene();
-        yield return SceneManager.LoadSceneAsync(LoadingScene);
-        FadeScene.FadeIn();
+        yield return EnterLoadingScene(delay);
+        if (!_inLoadingScene) { ReleaseRequest(); yield break; }
         yield return _bundleRequest;
         if (TakeBundle() is not { } bundle) yield break;
         _sceneOperation = SceneManager.LoadSceneAsync(name);
