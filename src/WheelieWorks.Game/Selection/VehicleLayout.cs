@@ -1,0 +1,89 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace WheelieWorks.Game;
+
+/// <summary>One piece of a vehicle: its picture, where it sits from the vehicle's origin, its drawing order and role.</summary>
+public sealed record VehiclePiece
+{
+    public required string Name { get; init; }
+    public required string Sprite { get; init; }
+    public required float[] Position { get; init; }
+    public int Order { get; init; }
+    /// <summary>"frame", "part", "wheel" or "decor".</summary>
+    public required string Role { get; init; }
+    /// <summary>Which body of a two-body vehicle the piece belongs to.</summary>
+    public int Body { get; init; }
+
+    [JsonIgnore] public float X => Position[0];
+    [JsonIgnore] public float Y => Position[1];
+}
+
+/// <summary>A vehicle's layout document, Jsons/Vehicles/KEY: the one source of what the vehicle is made of,
+/// read by the stage, the content tools and the tests.</summary>
+public sealed record VehicleLayout
+{
+    public const string Folder = "Jsons/Vehicles/";
+
+    public required string Key { get; init; }
+    public int Id { get; init; }
+    public required string PickSound { get; init; }
+    public int Bodies { get; init; } = 1;
+    public required VehiclePiece[] Pieces { get; init; }
+    public required float[] Seat { get; init; }
+    /// <summary>Where the trailer of a two-body vehicle hangs on, in the tractor's frame.</summary>
+    public float[]? Hitch { get; init; }
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+    };
+
+    public IEnumerable<VehiclePiece> Pieces(string Role) => pieces.Where(p => p.role == role);
+
+    /// <summary>Reads and checks a layout; a fault names the document and what is wrong.</summary>
+    public static VehicleLayout Parse(string json, string source)
+    {
+        VehicleLayout layout;
+        try
+        {
+            layout = JsonSerializer.Deserialize<VehicleLayout>(json, Options) ?? throw new FormatException("the document is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"{source}: {e.Message}", e);
+        }
+        if (layout.Check() is { } fault) throw new FormatException($"{source}: {fault}");
+        return layout;
+    }
+
+    string? Check()
+    {
+        if (Id is < 0 or > 17) return $"id {Id} is outside 0 to 17";
+        if (Bodies is < 1 or > 2) return $"bodies must be 1 or 2, not {Bodies}";
+        if (Seat.Length != 2) return "seat needs two numbers";
+        if (Bodies == 2 && Hitch is not { Length: 2 }) return "a two-body vehicle needs a hitch of two numbers";
+        foreach (var p in Pieces)
+        {
+            if (p.Position.Length != 2) return $"piece '{p.Name}' needs a position of two numbers";
+            if (p.Role is not ("frame" or "part" or "wheel" or "decor")) return $"piece '{p.Name}' has the unknown role '{p.Role}'";
+            if (p.Body < 0 || p.Body >= Bodies) return $"piece '{p.Name}' is on body {p.Body} of {Bodies}";
+        }
+        for (int b = 0; b < Bodies; b++)
+            if (!Pieces.Any(p => p.Body == b && p.Role == "frame")) return $"body {b} has no frame";
+        if (!Pieces.Any(p => p.Role == "wheel")) return "a vehicle needs wheels";
+        if (Pieces.Count(p => p.Role == "part") is < 1 or > 5) return "a vehicle has 1 to 5 parts to place";
+        if (Pieces.Select(p => p.Name).Distinct().Count() != Pieces.Length) return "two pieces share a name";
+        return null;
+    }
+
+    /// <summary>Every layout in a folder of layout files, in key order.</summary>
+    public static List<VehicleLayout> ReadFolder(string folder) =>
+        Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal)
+                .Select(f => Parse(File.ReadAllText(f), f)).ToList()
+            : [];
+}
