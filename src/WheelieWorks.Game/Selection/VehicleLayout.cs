@@ -42,7 +42,7 @@ public sealed record VehicleLayout
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
     };
 
-    public IEnumerable<VehiclePiece> Pieces(string Role) => pieces.Where(p => p.role == role);
+    public IEnumerable<VehiclePiece> PiecesOf(string role) => Pieces.Where(p => p.Role == role);
 
     /// <summary>Reads and checks a layout; a fault names the document and what is wrong.</summary>
     public static VehicleLayout Parse(string json, string source)
