@@ -20,7 +20,7 @@ public class MgrPrefabTests
     {
         var host = new GameHost(a => GameHost.WriteFile(a, "Resources/Prefabs/toys/ball.object.json", Ball),
             overrides: new AppOverrides { ExportModel = ExportModel.Debug, AssetType = type });
-        Tools.BundlePacker.Pack(host.AssetsRoot);
+        WheelieWorks.Content.Bundles.BundlePacker.Pack(host.AssetsRoot);
         host.Load("title");
         return host;
     }

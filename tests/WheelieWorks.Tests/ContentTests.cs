@@ -1,5 +1,5 @@
 using System.IO.Compression;
-using WheelieWorks.Tools;
+using WheelieWorks.Content.Bundles;
 
 namespace WheelieWorks.Tests;
 
@@ -27,7 +27,7 @@ public class ContentTests
             foreach (var (entry, source) in entries)
             {
                 using var reader = new StreamReader(zip.GetEntry(entry)!.Open());
-                Assert.True(reader.ReadToEnd() == File.ReadAllText(source), $"{bundle}{BundlePacker.Extension} is stale: run dotnet run --project tools/BundlePacker");
+                Assert.True(reader.ReadToEnd() == File.ReadAllText(source), $"{bundle}{BundlePacker.Extension} is stale: run dotnet run --project tools/Content");
             }
         }
     }

@@ -1,95 +1,61 @@
-using System.Diagnostics;
+using WheelieWorks.Content;
 
 namespace WheelieWorks.Tests;
 
-/// <summary>The content written by the generators is what is committed: each generator runs on a copy of
-/// the assets, and every file it writes must equal the committed one. The Python ones check nothing where
-/// there is no Python (the game and the other tests need only the .NET SDK).</summary>
+/// <summary>The committed content is what the content command makes: every step runs in-process on a copy of
+/// the assets, and what it writes must be the committed files, exactly the ones its manifest lists.</summary>
 public class GeneratedContentTests
 {
-    [Theory]
-    [InlineData("ArtGen/artgen.py")]
-    [InlineData("FactoryArt/factoryart.py")]
-    [InlineData("StageBuilder/build_stage.py")]
-    public async Task Generator_output_matches_the_committed_assets(string script)
+    const string Fix = "run dotnet run --project tools/Content and commit the result";
+
+    static bool SameBytes(string a, string b) => File.Exists(a) && File.Exists(b) && File.ReadAllBytes(a).AsSpan().SequenceEqual(File.ReadAllBytes(b));
+
+    [Fact]
+    public void Every_step_makes_the_committed_files_and_only_those_its_manifest_lists()
     {
-        if (FindPython() is not { } python) return;
-        var repo = Repo();
-        var copy = Directory.CreateTempSubdirectory("ww-gen-").FullName;
-        try
+        using var temp = new TempFolder("ww-content-");
+        var copy = temp["assets"];
+        TestRepo.CopyFolder(TestRepo.Assets, copy);
+        // A file the last build made and this one no longer makes goes; a hand-made file stays.
+        const string gone = "Sprites/Vehicles/retired/wheel.svg", handMade = "Sprites/Vehicles/handmade.svg";
+        foreach (var path in new[] { gone, handMade })
         {
-            CopyTree(Path.Combine(repo, "assets"), Path.Combine(copy, "assets"));
-            CopyTree(Path.Combine(repo, "tools"), Path.Combine(copy, "tools"), skip: d => d is "bin" or "obj" or "__pycache__");
-            var before = Snapshot(Path.Combine(copy, "assets"));
-            var run = Process.Start(new ProcessStartInfo(python, Path.Combine(copy, "tools", script))
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                WorkingDirectory = copy,
-            })!;
-            var err = run.StandardError.ReadToEndAsync();
-            await run.StandardOutput.ReadToEndAsync();
-            await run.WaitForExitAsync();
-            Assert.True(run.ExitCode == 0, $"{script} failed: {await err}");
-            var after = Snapshot(Path.Combine(copy, "assets"));
-            var changed = after.Where(f => !before.TryGetValue(f.Key, out var old) || old != f.Value).Select(f => f.Key).ToList();
-            Assert.True(changed.Count == 0, $"{script} writes content that differs from the committed files: {string.Join(", ", changed.Take(5))}");
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(copy, path))!);
+            File.WriteAllText(Path.Combine(copy, path), "<svg/>");
         }
-        finally
-        {
-            Directory.Delete(copy, recursive: true);
-        }
+        File.AppendAllText(Path.Combine(copy, Manifest.FileName), gone + "\n");
+
+        var report = ContentBuild.Run(copy, null, null, TextWriter.Null);
+
+        Assert.NotEmpty(report.Written);
+        var stale = report.Written.Where(p => !SameBytes(Path.Combine(copy, p), Path.Combine(TestRepo.Assets, p))).ToList();
+        Assert.True(stale.Count == 0, $"{stale.Count} generated files differ from the committed ones ({Fix}): {string.Join(", ", stale.Take(8))}");
+        Assert.Equal(report.Written, Manifest.Read(copy));
+        var committed = Manifest.Read(TestRepo.Assets);
+        Assert.True(committed.SetEquals(report.Written),
+            $"the committed manifest is out of date ({Fix}): not made any more {string.Join(", ", committed.Except(report.Written).Take(8))}; "
+            + $"not listed {string.Join(", ", report.Written.Except(committed).Take(8))}");
+        Assert.Equal([gone], report.Deleted);
+        Assert.False(File.Exists(Path.Combine(copy, gone)));
+        Assert.True(File.Exists(Path.Combine(copy, handMade)));
     }
 
     [Fact]
-    public async Task Front_end_art_matches_its_generator()
+    public void Some_steps_only_add_to_the_manifest_and_previews_go_only_to_the_preview_folder()
     {
-        var repo = Repo();
-        var copy = Directory.CreateTempSubdirectory("ww-front-").FullName;
-        try
-        {
-            CopyTree(Path.Combine(repo, "assets", "Fonts"), Path.Combine(copy, "assets", "Fonts"));
-            var tool = Path.Combine(AppContext.BaseDirectory, "FrontArt.dll");
-            var run = Process.Start(new ProcessStartInfo("dotnet", $"exec \"{tool}\" \"{copy}\"") { RedirectStandardOutput = true, RedirectStandardError = true })!;
-            var err = run.StandardError.ReadToEndAsync();
-            await run.StandardOutput.ReadToEndAsync();
-            await run.WaitForExitAsync();
-            Assert.True(run.ExitCode == 0, $"FrontArt failed: {await err}");
-            var written = Snapshot(Path.Combine(copy, "assets", "Sprites", "Front"));
-            var committed = Snapshot(Path.Combine(repo, "assets", "Sprites", "Front"));
-            Assert.Equal(committed.Keys.Order(), written.Keys.Order());
-            var stale = written.Where(f => committed[f.Key] != f.Value).Select(f => f.Key).ToList();
-            Assert.True(stale.Count == 0, $"run dotnet run --project tools/FrontArt: stale {string.Join(", ", stale)}");
-        }
-        finally
-        {
-            Directory.Delete(copy, recursive: true);
-        }
-    }
+        using var temp = new TempFolder("ww-content-");
+        var copy = temp["assets"];
+        TestRepo.CopyFolder(TestRepo.Assets, copy);
+        var before = Manifest.Read(copy);
+        var log = new StringWriter();
 
-    static string? FindPython()
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-            if (File.Exists(Path.Combine(dir, "python3"))) return Path.Combine(dir, "python3");
-        return null;
-    }
+        var report = ContentBuild.Run(copy, ["driver-art"], temp["view"], log);
 
-    static string Repo()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("repository not found");
-    }
-
-    static Dictionary<string, string> Snapshot(string root) =>
-        Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
-            .ToDictionary(f => Path.GetRelativePath(root, f), f => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f))));
-
-    static void CopyTree(string from, string to, Func<string, bool>? skip = null)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.EnumerateFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var dir in Directory.EnumerateDirectories(from))
-            if (skip?.Invoke(Path.GetFileName(dir)) != true) CopyTree(dir, Path.Combine(to, Path.GetFileName(dir)), skip);
+        Assert.All(report.Written, p => Assert.StartsWith("Sprites/Drivers/", p));
+        Assert.Equal(Game.Drivers.Names.Count * Game.Drivers.Looks.Count, report.Written.Count);
+        Assert.Empty(report.Deleted);
+        Assert.True(Manifest.Read(copy).SetEquals(before.Union(report.Written)));
+        Assert.Equal(["drivers.json"], Directory.GetFiles(temp["view"]).Select(Path.GetFileName));
+        Assert.StartsWith("driver-art: ", log.ToString());
     }
 }

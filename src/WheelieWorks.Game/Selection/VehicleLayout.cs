@@ -40,6 +40,8 @@ public sealed record VehicleLayout
         ReadCommentHandling = JsonCommentHandling.Skip,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        // A null where the record has no null ("seat": null) is a fault of the document, not a crash later.
+        RespectNullableAnnotations = true,
     };
 
     public IEnumerable<VehiclePiece> PiecesOf(string role) => Pieces.Where(p => p.Role == role);
@@ -47,15 +49,16 @@ public sealed record VehicleLayout
     /// <summary>Reads and checks a layout; a fault names the document and what is wrong.</summary>
     public static VehicleLayout Parse(string json, string source)
     {
-        VehicleLayout layout;
+        VehicleLayout? layout;
         try
         {
-            layout = JsonSerializer.Deserialize<VehicleLayout>(json, Options) ?? throw new FormatException("the document is empty");
+            layout = JsonSerializer.Deserialize<VehicleLayout>(json, Options);
         }
         catch (JsonException e)
         {
             throw new FormatException($"{source}: {e.Message}", e);
         }
+        if (layout is null) throw new FormatException($"{source}: the document is empty");
         if (layout.Check() is { } fault) throw new FormatException($"{source}: {fault}");
         return layout;
     }

@@ -1,4 +1,4 @@
-using WheelieWorks.Tools;
+using WheelieWorks.Content.Assembly;
 
 namespace WheelieWorks.Game.Tests;
 
@@ -23,7 +23,7 @@ public class TemplateContentTests
         {
             var path = Path.Combine(assets, relative);
             Assert.True(File.Exists(path) && File.ReadAllText(path) == text,
-                $"{relative} is stale: run dotnet run --project tools/AssemblyGen");
+                $"{relative} is stale: run dotnet run --project tools/Content");
         }
     }
 }

@@ -1,4 +1,4 @@
-using WheelieWorks.Tools;
+using WheelieWorks.Content.Driving;
 
 namespace WheelieWorks.Game.Tests.Driving;
 
@@ -11,7 +11,7 @@ public sealed class DriveContentTests
         foreach (var (relative, text) in DriveContent.Build(assets))
         {
             var path = Path.Combine(assets, relative);
-            Assert.True(File.Exists(path) && File.ReadAllText(path) == text, $"{relative} is stale: run dotnet run --project tools/DriveBuilder");
+            Assert.True(File.Exists(path) && File.ReadAllText(path) == text, $"{relative} is stale: run dotnet run --project tools/Content");
         }
     }
 
@@ -25,6 +25,5 @@ public sealed class DriveContentTests
         foreach (var layout in layouts)
             Assert.Contains($"Resources/Prefabs/{Path.GetFileNameWithoutExtension(layout)}02.object.json", documents.Keys);
         Assert.Contains("Resources/toughground.object.json", documents.Keys);
-        Assert.Contains("Scenes/Car01.scene.json", documents.Keys);
     }
 }

@@ -1,0 +1,5 @@
+namespace WheelieWorks.Content;
+
+/// <summary>One named step of the content build. It reads the assets as the earlier steps left them, writes
+/// what it makes through the output, and returns the line printed for it.</summary>
+public sealed record ContentStep(string Name, string Makes, Func<StepOutput, string> Run);

@@ -1,0 +1,3 @@
+using WheelieWorks.Content;
+
+return ContentCommand.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,131 @@
+using System.Text;
+using System.Text.Json;
+using WheelieWorks.Content.Art;
+using WheelieWorks.Content.Assembly;
+using WheelieWorks.Content.Bundles;
+using WheelieWorks.Content.Driving;
+using WheelieWorks.Content.Sounds;
+using WheelieWorks.Content.Stage;
+using WheelieWorks.Game;
+using static WheelieWorks.Content.Documents.Doc;
+
+namespace WheelieWorks.Content;
+
+/// <summary>The steps of the content build, in the order they run: the pictures first, then the templates
+/// made from the layouts and the pictures' sizes, then the stage, and the bundles last, as they pack the
+/// documents the others wrote.</summary>
+public static class Steps
+{
+    public static readonly IReadOnlyList<ContentStep> All =
+    [
+        new("vehicle-art", "the vehicle pictures drawn from their recipes", VehiclePictures),
+        new("driver-art", "the driver pictures", DriverPictures),
+        new("factory-art", "the factory and level-picker pictures", FactoryPictures),
+        new("front-art", "the title-screen pictures", FrontPictures),
+        new("assembly", "the assembly templates KEY1 and KEY2 and their marker pictures", AssemblyFiles),
+        new("driving", "the driving templates KEY02, the driver templates, toughground and startcollider", DrivingFiles),
+        new("stage", "the vehicle stage scene and its fireworks templates", StageFiles),
+        new("sounds", "renders every sound recipe (WAV files only into the preview folder)", SoundFiles),
+        new("bundles", "the StreamingAssets bundles of every scene and template", BundleFiles),
+    ];
+
+    static List<VehicleLayout> Layouts(string assets) => VehicleLayout.ReadFolder(Path.Combine(assets, "Resources", VehicleLayout.Folder));
+
+    static string VehiclePictures(StepOutput output)
+    {
+        int count = 0;
+        var layouts = Layouts(output.Assets);
+        foreach (var layout in layouts)
+        {
+            var sprites = layout.Pieces.Select(p => p.Sprite).ToHashSet();
+            if (VehicleArt.Recipes.TryGetValue(layout.Key, out var recipe))
+                foreach (var (name, picture) in recipe())
+                {
+                    string sprite = $"Sprites/Vehicles/{layout.Key}/{name}";
+                    if (!sprites.Contains(sprite)) throw new InvalidDataException($"the art of '{layout.Key}' draws {sprite}, which its layout does not use");
+                    output.Write(sprite + ".svg", picture.Text());
+                    count++;
+                }
+            foreach (var sprite in sprites.Where(s => !File.Exists(Path.Combine(output.Assets, s + ".svg"))))
+                throw new InvalidDataException($"the layout of '{layout.Key}' uses {sprite}, which has no picture and no recipe");
+        }
+        // For the viewer: each vehicle with the default driver seated.
+        var cells = layouts.Select(v => new
+        {
+            pieces = v.Pieces.Select(p => new PreviewPiece(p.Sprite, Written(p.X), Written(p.Y), p.Order))
+                .Concat(Seated(Drivers.Default, Written(v.Seat[0]), Written(v.Seat[1]))),
+        });
+        output.Preview("scene.json", JsonSerializer.SerializeToUtf8Bytes(cells));
+        return $"{count} pictures of {layouts.Count} vehicles";
+    }
+
+    sealed record PreviewPiece(string sprite, double x, double y, int order);
+
+    static IEnumerable<PreviewPiece> Seated(string driver, double x, double y) =>
+    [
+        new($"Sprites/Drivers/{driver}body", x, y, 15),
+        new($"Sprites/Drivers/{driver}head", x + DriverArt.Head.X, y + DriverArt.Head.Y, 16),
+        new($"Sprites/Drivers/{driver}arm", x + DriverArt.Arm.X, y + DriverArt.Arm.Y, 17),
+    ];
+
+    static string DriverPictures(StepOutput output)
+    {
+        int count = 0;
+        foreach (var (name, picture) in DriverArt.Pictures())
+        {
+            output.Write($"Sprites/Drivers/{name}.svg", picture.Text());
+            count++;
+        }
+        output.Preview("drivers.json", JsonSerializer.SerializeToUtf8Bytes(Drivers.Names.Select(n => new { pieces = Seated(n, 0, 0.2) })));
+        return $"{count} pictures of {Drivers.Names.Count} drivers";
+    }
+
+    static string WritePictures(StepOutput output, string folder, IEnumerable<(string Name, string Svg)> pictures)
+    {
+        int count = 0;
+        foreach (var (name, svg) in pictures)
+        {
+            output.Write($"{folder}/{name}.svg", svg);
+            count++;
+        }
+        return $"{count} pictures";
+    }
+
+    static string FactoryPictures(StepOutput output) => WritePictures(output, "Sprites", FactoryArt.Pictures());
+
+    static string FrontPictures(StepOutput output) =>
+        WritePictures(output, "Sprites/Front", FrontArt.Pictures(Path.Combine(output.Assets, "Fonts", "Andika-Regular.ttf")));
+
+    static string WriteAll(StepOutput output, SortedDictionary<string, string> files)
+    {
+        foreach (var (relative, text) in files) output.Write(relative, text);
+        return $"{files.Count} files";
+    }
+
+    static string AssemblyFiles(StepOutput output) => WriteAll(output, AssemblyTemplates.Build(output.Assets));
+
+    static string DrivingFiles(StepOutput output) => WriteAll(output, DriveContent.Build(output.Assets));
+
+    static string StageFiles(StepOutput output) => WriteAll(output, StageScene.Build(output.Assets));
+
+    static string SoundFiles(StepOutput output)
+    {
+        var summary = new StringBuilder();
+        int count = 0;
+        foreach (var render in SoundPreview.RenderAll(output.Assets))
+        {
+            output.Preview($"Sounds/{render.Name}.wav", render.Wav);
+            summary.Append(render.Summary).Append('\n');
+            count++;
+        }
+        output.Preview("sounds.txt", Encoding.UTF8.GetBytes(summary.ToString()));
+        return output.View is null ? $"{count} recipes render" : $"{count} recipes rendered into {Path.Combine(output.View, "Sounds")}";
+    }
+
+    static string BundleFiles(StepOutput output)
+    {
+        var bundles = BundlePacker.Build(output.Assets);
+        foreach (var (relative, bytes) in bundles) output.Write(relative, bytes);
+        return $"{bundles.Count} bundles";
+    }
+}
