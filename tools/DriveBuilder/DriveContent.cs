@@ -24,7 +24,6 @@ public static class DriveContent
                     documents[$"Resources/Prefabs/{driver}{look}.object.json"] = Doc.Write(VehicleTemplates.DriverPicture(driver + look));
         documents["Resources/toughground.object.json"] = Doc.Write(VehicleTemplates.ToughGround());
         documents["Resources/startcollider.object.json"] = Doc.Write(VehicleTemplates.StartColliderTemplate());
-        documents["Scenes/Car01.scene.json"] = Doc.Write(LevelCar01.Build());
         return documents;
     }
 }

@@ -25,6 +25,5 @@ public sealed class DriveContentTests
         foreach (var layout in layouts)
             Assert.Contains($"Resources/Prefabs/{Path.GetFileNameWithoutExtension(layout)}02.object.json", documents.Keys);
         Assert.Contains("Resources/toughground.object.json", documents.Keys);
-        Assert.Contains("Scenes/Car01.scene.json", documents.Keys);
     }
 }
