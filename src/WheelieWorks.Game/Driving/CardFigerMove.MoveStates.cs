@@ -1,4 +1,3 @@
-using System.Numerics;
 using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game;
