@@ -3,7 +3,7 @@ using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game;
 
-/// <summary>Sounds, smoke, dust and flames that follow the driving.</summary>
+// Sounds, smoke, dust and flames that follow the driving.
 partial class CardFigerMove
 {
     static readonly Vector3 FlameRest = new(0, 0.5f, 1);

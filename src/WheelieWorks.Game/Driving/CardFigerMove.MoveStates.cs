@@ -2,7 +2,7 @@ using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game;
 
-/// <summary>The move state: what the child asks for, driving, braking or rolling out.</summary>
+// The move state: what the child asks for, driving, braking or rolling out.
 partial class CardFigerMove
 {
     const float BoostBrakeLock = 0.3f;

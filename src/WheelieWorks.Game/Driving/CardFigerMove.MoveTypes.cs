@@ -3,7 +3,7 @@ using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game;
 
-/// <summary>The move type: what the level does to the car, boosts, rings, the sky and the automatic drive.</summary>
+// The move type: what the level does to the car, boosts, rings, the sky and the automatic drive.
 partial class CardFigerMove
 {
     void UpdateMoveType()

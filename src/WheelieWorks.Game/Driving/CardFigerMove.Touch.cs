@@ -3,7 +3,7 @@ using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game;
 
-/// <summary>Touches and the keyboard: which side drives, a tap hops the car or rights it.</summary>
+// Touches and the keyboard: which side drives, a tap hops the car or rights it.
 partial class CardFigerMove
 {
     const float TapCooldown = 1.5f;
