@@ -11,7 +11,6 @@ namespace WheelieWorks.Bench;
 [MemoryDiagnoser]
 public class LevelFrameBenchmark
 {
-    const float Frame = 1f / 60f;
     string _data = "";
 
     [GlobalSetup]
@@ -24,10 +23,10 @@ public class LevelFrameBenchmark
         _ = App.Instance;
         SceneManager.LoadScene("Car01");
         var right = new Vector2(Screen.Width * 0.85f, Screen.Height * 0.4f);
-        for (int i = 0; i < 120; i++) Engine.Frame(Frame);
+        HeadlessHost.Step(120);
         Input.InjectTouch(6, TouchPhase.Began, right);
         // Drive a few seconds so that the figures are of a running level, not of its start.
-        for (int i = 0; i < 300; i++) Engine.Frame(Frame);
+        HeadlessHost.Step(300);
     }
 
     [GlobalCleanup]
@@ -38,7 +37,7 @@ public class LevelFrameBenchmark
     }
 
     [Benchmark]
-    public void DrivingFrame() => Engine.Frame(Frame);
+    public void DrivingFrame() => HeadlessHost.Step();
 
     static string FindAssets()
     {

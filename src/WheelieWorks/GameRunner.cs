@@ -6,8 +6,6 @@ namespace WheelieWorks;
 /// <summary>Boots the engine and the game, then runs frames headless or in the window.</summary>
 static class GameRunner
 {
-    const float HeadlessFrame = 1f / 60f;
-
     public static int Run(CommandLine options)
     {
         Device.OverrideLanguage(options.Language is { } l ? MgrLanguage.DeviceLanguageOf(l) : null);
@@ -35,7 +33,7 @@ static class GameRunner
                 if (first.Error is not null) Engine.Quit();
             }
             Engine.Drawing += StopOnBrokenStart;
-            if (options.Headless) RunHeadless(options.Frames);
+            if (options.Headless) HeadlessHost.Run(options.Frames);
             else
             {
                 sound = RaylibAudioOutput.TryOpen();
@@ -55,12 +53,6 @@ static class GameRunner
             Mixer.Instance.Output = null;
             (sound as IDisposable)?.Dispose();
         }
-    }
-
-    static void RunHeadless(int? frameLimit)
-    {
-        for (int frames = 0; !Engine.QuitRequested && (frameLimit is not { } n || frames < n); frames++)
-            Engine.Frame(HeadlessFrame);
     }
 
     static int Fail(string message)

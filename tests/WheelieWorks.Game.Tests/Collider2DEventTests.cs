@@ -20,10 +20,7 @@ public sealed class Collider2DEventTests : IDisposable
         Directory.Delete(_root, recursive: true);
     }
 
-    static void Run(float seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++) Engine.Frame(1f / 60);
-    }
+    static void Run(float seconds) => HeadlessHost.Step((int)MathF.Ceiling(seconds * 60));
 
     /// <summary>A plate on the ground and a box dropped on it, as a spring board sees its plate.</summary>
     static (GameObject Plate, Rigidbody2D Box) Plate()

@@ -6,7 +6,7 @@ namespace WheelieWorks.Game.Tests;
 /// for), with a fresh data folder, and steps frames at 60 per second.</summary>
 public sealed class GameHost : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = HeadlessHost.FrameTime;
     static readonly string RepoAssets = FindAssets();
 
     public GameHost(Action<string>? prepare = null, string? dataDir = null, AppOverrides? overrides = null, bool withSound = false, bool withArt = true)
@@ -43,23 +43,13 @@ public sealed class GameHost : IDisposable
         Assert.Equal(scene, SceneManager.ActiveScene.Name);
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Engine.Frame(Frame);
-    }
+    public void Step(int frames = 1) => HeadlessHost.Step(frames);
 
     /// <summary>Steps whole frames covering the given seconds of game time at a time scale of 1.</summary>
     public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 
-    public void StepUntil(Func<bool> condition, int maxFrames = 1200)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return;
-            Step();
-        }
-        Assert.Fail($"condition not reached in {maxFrames} frames");
-    }
+    public void StepUntil(Func<bool> condition, int maxFrames = 1200) =>
+        Assert.True(HeadlessHost.RunUntil(condition, maxFrames), $"condition not reached in {maxFrames} frames");
 
     public static void WriteFile(string root, string relative, string text)
     {

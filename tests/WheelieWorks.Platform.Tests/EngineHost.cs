@@ -3,7 +3,7 @@ namespace WheelieWorks.Platform.Tests;
 /// <summary>Boots a fresh engine on a throw-away assets folder and data folder, and steps frames.</summary>
 public sealed class EngineHost : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = HeadlessHost.FrameTime;
 
     public EngineHost(Action<string>? prepareAssets = null, string? dataDir = null)
     {
@@ -22,21 +22,11 @@ public sealed class EngineHost : IDisposable
     public string DataDir { get; }
     public List<(LogType Type, string Text)> Messages { get; } = new();
 
-    public void Step(int frames = 1, float delta = Frame)
-    {
-        for (int i = 0; i < frames; i++) Engine.Frame(delta);
-    }
+    public void Step(int frames = 1, float delta = Frame) => HeadlessHost.Step(frames, delta);
 
     /// <summary>Steps until the condition holds; fails after the given number of frames.</summary>
-    public void StepUntil(Func<bool> condition, int maxFrames = 600)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return;
-            Step();
-        }
-        Assert.Fail($"condition not reached in {maxFrames} frames");
-    }
+    public void StepUntil(Func<bool> condition, int maxFrames = 600) =>
+        Assert.True(HeadlessHost.RunUntil(condition, maxFrames), $"condition not reached in {maxFrames} frames");
 
     public void Seconds(float seconds, float delta = Frame) => Step((int)MathF.Ceiling(seconds / delta - 1e-4f), delta);
 

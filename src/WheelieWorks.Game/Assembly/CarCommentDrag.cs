@@ -134,9 +134,9 @@ public class CarCommentDrag : Behaviour
         while (true)
         {
             yield return WaitForFixedUpdate.Instance;
-            var at = Glide.Toward(Transform.LocalPosition, RestPosition, smooth * 4 * Time.FixedDeltaTime);
+            var at = ObjectMotion.MoveTowardsInPlane(Transform.LocalPosition, RestPosition, smooth * 4 * Time.FixedDeltaTime);
             Transform.LocalPosition = at;
-            if (Glide.Distance2D(at, RestPosition) < 0.05f)
+            if (ObjectMotion.PlanarDistance(at, RestPosition) < 0.05f)
             {
                 if (_sprite is not null) _sprite.SortingOrder = RestOrder;
                 yield break;
@@ -175,9 +175,9 @@ public class CarCommentDrag : Behaviour
         while (true)
         {
             yield return WaitForFixedUpdate.Instance;
-            var at = Glide.Toward(Transform.Position, SnapTarget, smooth / 4 * Time.FixedDeltaTime);
+            var at = ObjectMotion.MoveTowardsInPlane(Transform.Position, SnapTarget, smooth / 4 * Time.FixedDeltaTime);
             Transform.Position = at;
-            float left = Glide.Distance2D(at, SnapTarget);
+            float left = ObjectMotion.PlanarDistance(at, SnapTarget);
             if (!landed && left < 0.008f)
             {
                 landed = true;

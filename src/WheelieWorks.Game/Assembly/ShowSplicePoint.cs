@@ -104,9 +104,9 @@ public sealed class ShowSplicePoint : Behaviour
             yield return WaitForFixedUpdate.Instance;
             var at = vehicle.LocalPosition;
             var driveHeight = new Vector3(at.X, MovePosY, at.Z);
-            var next = Glide.Toward(at, driveHeight, LowerSpeed * Time.FixedDeltaTime);
+            var next = ObjectMotion.MoveTowardsInPlane(at, driveHeight, LowerSpeed * Time.FixedDeltaTime);
             vehicle.LocalPosition = next;
-            if (Glide.Distance2D(next, driveHeight) <= 0.02f) break;
+            if (ObjectMotion.PlanarDistance(next, driveHeight) <= 0.02f) break;
         }
         App.Audio.Play("truck_start", false, 1, 1);
         yield return EngineStart;

@@ -203,9 +203,13 @@ public sealed class AutoplayBot : Behaviour
             else stuckFor += Time.DeltaTime;
             if (stuckFor > 2f)
             {
-                // A hop, or the car put back on its wheels.
+                // A hop, or the car put back on its wheels; the tap's finger-up stops the drive, so the
+                // held finger is put down again, as a child would.
                 stuckFor = 0;
                 yield return BotTouches.Tap(car.GameObject);
+                Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Ended, right);
+                yield return null;
+                Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Began, right);
             }
             yield return null;
         }

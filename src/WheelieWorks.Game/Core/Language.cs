@@ -30,10 +30,3 @@ public enum Language
     Hindi = 24,
     Malay = 25,
 }
-
-/// <summary>Whether the language follows the device or the player's choice.</summary>
-public enum LanguageSource
-{
-    System = 0,
-    Player = 1,
-}

@@ -4,18 +4,6 @@ using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game;
 
-/// <summary>One repeating timer that fires after random intervals while its owner lives.</summary>
-public sealed class TimerRecord
-{
-    public GameObject? owner;
-    public Action? action;
-    public Action<float>? actionWithInterval;
-    public float elapsed;
-    public float interval;
-    public float minimum;
-    public float maximum;
-}
-
 /// <summary>Everything the game schedules in time: delayed calls, random timers and press effects.
 /// All run as routines of this manager, so a scene change cancels them together.</summary>
 public sealed class MgrTool : Behaviour

@@ -10,11 +10,3 @@ public enum ResourceRoot
     TextureRoot = 4,
     AudioRoot = 5,
 }
-
-/// <summary>Where <see cref="MgrPrefab"/> takes an asset from.</summary>
-public enum AssetSource
-{
-    Auto = 0,
-    Resources = 1,
-    Bundle = 2,
-}

@@ -14,13 +14,15 @@ public sealed class CamereaTest : Behaviour
     public float leftPos;
     [NonSerialized] public Transform? Targets;
     public float Hight = 15.2f;
+    /// <summary>The level's music, looped quietly under the engine.</summary>
+    public string MusicName = "loop7_test-drive_loop";
     [NonSerialized] public Vector3 Offset;
 
     protected override void Awake() => _instance = this;
 
     protected override void Start()
     {
-        App.Audio.Play("loop7_test-drive_loop", true, 0.25f, 1);
+        App.Audio.Play(MusicName, true, 0.25f, 1);
         AnchorToCar();
     }
 

@@ -107,7 +107,7 @@ public sealed class CameraController : Behaviour
 
     void MoveToTarget(Transform camera)
     {
-        var now = MoveTowards(camera.Position, new Vector3(TargetX, camera.Position.Y, CameraZ), MoveSpeed * Time.DeltaTime);
+        var now = ObjectMotion.MoveTowards(camera.Position, new Vector3(TargetX, camera.Position.Y, CameraZ), MoveSpeed * Time.DeltaTime);
         camera.Position = now;
         float d = MathF.Abs(now.X - TargetX);
         if (d <= BackButtonRange && TargetX == DriverArea) BackButton?.SetActive(true);
@@ -135,7 +135,7 @@ public sealed class CameraController : Behaviour
             case BackModel.left: x = SoftRight; break;
             default: return;
         }
-        camera.Position = MoveTowards(camera.Position, new Vector3(x, camera.Position.Y, CameraZ), SpringSpeed * Time.DeltaTime);
+        camera.Position = ObjectMotion.MoveTowards(camera.Position, new Vector3(x, camera.Position.Y, CameraZ), SpringSpeed * Time.DeltaTime);
     }
 
     void UpdateGoButton(Transform camera)
@@ -144,13 +144,6 @@ public sealed class CameraController : Behaviour
         GoButton.SetActive(false);
         _goAlpha?.Rewind();
         _goScale?.Rewind();
-    }
-
-    static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var gap = to - from;
-        float length = gap.Length();
-        return length <= maxStep || length == 0 ? to : from + gap / length * maxStep;
     }
 
     void OnDrag(DragGesture gesture)

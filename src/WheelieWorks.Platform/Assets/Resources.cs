@@ -75,6 +75,9 @@ public static class Resources
 
     public static bool Exists(string path) => Index.ContainsKey(path);
 
+    /// <summary>Whether the resource is being read right now (further up the stack).</summary>
+    internal static bool IsLoading(string path) => Loading.Contains(path);
+
     public static IEnumerable<string> AllPaths => Index.Keys;
 
     /// <summary>The asset at the path, or null when there is none or it cannot be read (logged).</summary>

@@ -104,9 +104,3 @@ public sealed class Mixer : IFrameSystem
 
     void IFrameSystem.Shutdown() => _voices.Clear();
 }
-
-/// <summary>A sound device that takes interleaved stereo float samples at <see cref="Mixer.OutputRate"/>.</summary>
-public interface IAudioOutput
-{
-    void Write(ReadOnlySpan<float> stereo);
-}

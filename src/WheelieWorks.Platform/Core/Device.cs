@@ -2,15 +2,6 @@ using System.Globalization;
 
 namespace WheelieWorks.Platform;
 
-/// <summary>Languages a device reports.</summary>
-public enum SystemLanguage
-{
-    Afrikaans, Arabic, Basque, Belarusian, Bulgarian, Catalan, Chinese, Czech, Danish, Dutch, English, Estonian, Faroese,
-    Finnish, French, German, Greek, Hebrew, Hungarian, Icelandic, Indonesian, Italian, Japanese, Korean, Latvian, Lithuanian,
-    Norwegian, Polish, Portuguese, Romanian, Russian, SerboCroatian, Slovak, Slovenian, Spanish, Swedish, Thai, Turkish,
-    Ukrainian, Vietnamese, ChineseSimplified, ChineseTraditional, Hindi, Unknown,
-}
-
 /// <summary>What the game asks of the machine it runs on.</summary>
 public static class Device
 {

@@ -5,7 +5,28 @@ public static class Engine
 {
     internal static World World { get; private set; } = new();
     internal static RoutineScheduler Routines { get; private set; } = new();
-    static readonly List<IFrameSystem> Systems = new() { Mixer.Instance, PhysicsSystem.Instance };
+
+    /// <summary>The subsystems that follow the frame, called in this order at every hook. Input comes before
+    /// the UI events and the GUI, which read the touches it has just gathered.</summary>
+    static readonly IFrameSystem[] Systems =
+    {
+        Mixer.Instance,
+        PhysicsSystem.Instance,
+        InputSystem.Instance,
+        UIEventSystem.Instance,
+        GuiSystem.Instance,
+        RenderSystem.Instance,
+    };
+
+    // Loaders for the drawing side's assets; the other asset kinds are Resources' own.
+    static Engine()
+    {
+        Resources.RegisterLoader(".svg", Sprite.Load);
+        Resources.RegisterLoader(".atlas.json", SpriteAtlas.Load);
+        Resources.RegisterLoader(".controller.json", AnimatorController.Load);
+        Resources.RegisterLoader(".png", Texture2D.Load);
+        Resources.RegisterLoader(".jpg", Texture2D.Load);
+    }
 
     public static EngineOptions Options { get; private set; } = new();
     public static bool IsBooted { get; private set; }
@@ -35,16 +56,6 @@ public static class Engine
         QuitRequested = false;
         IsBooted = true;
     }
-
-    /// <summary>Subsystems that step with the frame (physics, mixer, input); registered once per process.</summary>
-    public static void AddSystem(IFrameSystem system)
-    {
-        if (Systems.Contains(system)) return;
-        Systems.Add(system);
-        if (IsBooted) system.Boot();
-    }
-
-    internal static IReadOnlyList<IFrameSystem> FrameSystems => Systems;
 
     /// <summary>One frame of the given real duration, in the engine's fixed order.</summary>
     public static void Frame(float realDelta)
@@ -112,15 +123,4 @@ public static class Engine
             Drawing = null;
         }
     }
-}
-
-/// <summary>A subsystem that follows the frame: physics, audio, input, drawing.</summary>
-public interface IFrameSystem
-{
-    void Boot() { }
-    void BeforeFrame() { }
-    void FixedStep(float dt) { }
-    void Render() { }
-    void AfterFrame() { }
-    void Shutdown() { }
 }

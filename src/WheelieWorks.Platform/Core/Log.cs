@@ -1,7 +1,5 @@
 namespace WheelieWorks.Platform;
 
-public enum LogType { Error, Assert, Warning, Log, Exception }
-
 /// <summary>The engine log. While enabled each line goes to standard error and to the listeners.</summary>
 public static class Log
 {

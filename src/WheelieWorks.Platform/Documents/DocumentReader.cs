@@ -11,12 +11,14 @@ namespace WheelieWorks.Platform.Documents;
 /// <c>{"name", "$id", "tag", "layer", "active", "position", "rotation", "scale", "components": [...], "children": [...]}</c>;
 /// components: <c>{"$type", "$id", "$enabled", field: value, ...}</c>. A value referring to an object or
 /// component of the same document is <c>{"$ref": id}</c>; to an asset, <c>{"$asset": path}</c> or the path
-/// as a plain string. The trees are built outside the world; the caller brings them in.</summary>
+/// as a plain string. An object may instead place an object template by path and override fields of its
+/// components: <c>{"$template": "Prefabs/Board", "name": ..., "position": ..., "set": {"Board": {"Speed": 3},
+/// "Arrow/SpriteRenderer": {"flipX": true}}}</c>. The trees are built outside the world; the caller brings them in.</summary>
 public sealed class DocumentReader
 {
     readonly string _source;
     readonly Dictionary<string, EngineObject> _ids = new();
-    readonly List<(EngineObject Target, JsonObject Node)> _pending = new();
+    readonly List<(Component Target, JsonObject Node, string Where)> _pending = new();
     readonly Func<string, Type, EngineObject?> _loadAsset;
 
     DocumentReader(string source, Func<string, Type, EngineObject?> loadAsset)
@@ -83,29 +85,43 @@ public sealed class DocumentReader
 
     DocumentException Fail(string message, Exception? inner = null) => new($"{_source}: {message}", inner);
 
+    static readonly HashSet<string> ObjectKeys = ["$template", "name", "$id", "tag", "layer", "active", "position", "rotation", "scale", "set", "components", "children"];
+
     GameObject BuildObject(JsonObject node, Transform? parent, string where)
     {
-        var go = new GameObject(node["name"]?.GetValue<string>() ?? "GameObject", live: false);
-        var here = where.Length == 0 ? go.Name : where + "/" + go.Name;
+        var template = node["$template"] is { } t ? Text(t, where, "$template") : null;
+        var name = node["name"] is { } n ? Text(n, where, "name") : null;
+        var shown = name ?? (template is null ? "GameObject" : template[(template.LastIndexOf('/') + 1)..]);
+        var here = where.Length == 0 ? shown : where + "/" + shown;
+        foreach (var (key, _) in node)
+            if (!ObjectKeys.Contains(key)) throw Fail($"{here}: unknown key '{key}'");
+        var go = template is null ? new GameObject(shown, live: false) : PlaceTemplate(template, here);
+        if (name is not null) go.Name = name;
         try
         {
             if (node["$id"] is { } id) Remember(id, go);
             if (node["tag"] is { } tag) go.Tag = tag.GetValue<string>();
             if (node["layer"] is { } layer) go.Layer = layer.GetValue<int>();
             if (node["active"] is { } active) go.SetActiveSilently(active.GetValue<bool>());
-            var t = go.Transform;
-            if (node["position"] is { } p) t.LocalPosition = ReadVector3(p, Vector3.Zero);
-            if (node["rotation"] is { } r) t.LocalEulerAngles = r is JsonValue ? new Vector3(0, 0, r.GetValue<float>()) : ReadVector3(r, Vector3.Zero);
-            if (node["scale"] is { } s) t.LocalScale = s is JsonValue ? new Vector3(s.GetValue<float>()) : ReadVector3(s, Vector3.One);
-            if (parent is not null) t.SetParent(parent, worldPositionStays: false);
+            var tr = go.Transform;
+            if (node["position"] is { } p) tr.LocalPosition = ReadVector3(p, template is null ? Vector3.Zero : tr.LocalPosition);
+            if (node["rotation"] is { } r) tr.LocalEulerAngles = r is JsonValue ? new Vector3(0, 0, r.GetValue<float>()) : ReadVector3(r, Vector3.Zero);
+            if (node["scale"] is { } sc) tr.LocalScale = sc is JsonValue ? new Vector3(sc.GetValue<float>()) : ReadVector3(sc, Vector3.One);
+            if (parent is not null) tr.SetParent(parent, worldPositionStays: false);
         }
         catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
         {
             throw Fail($"{here}: {e.Message}", e);
         }
 
-        if (node["components"] is JsonArray components)
-            foreach (var item in components)
+        if (node["set"] is { } set)
+        {
+            if (template is null) throw Fail($"{here}: \"set\" overrides a placed template; this object places none");
+            Override(go, set as JsonObject ?? throw Fail($"{here}: \"set\" is not a JSON object"), here);
+        }
+
+        if (node["components"] is { } list)
+            foreach (var item in list as JsonArray ?? throw Fail($"{here}: \"components\" is not an array"))
             {
                 if (item is not JsonObject c) throw Fail($"{here}: a component is not a JSON object");
                 var typeName = c["$type"]?.GetValue<string>() ?? throw Fail($"{here}: a component has no \"$type\"");
@@ -119,13 +135,41 @@ public sealed class DocumentReader
                 }
                 if (c["$id"] is { } cid) Remember(cid, component);
                 if (c["$enabled"] is { } en && component is Behaviour b) b.Enabled = en.GetValue<bool>();
-                _pending.Add((component, c));
+                _pending.Add((component, c, here));
             }
 
-        if (node["children"] is JsonArray children)
-            foreach (var child in children)
+        if (node["children"] is { } children)
+            foreach (var child in children as JsonArray ?? throw Fail($"{here}: \"children\" is not an array"))
                 BuildObject(child as JsonObject ?? throw Fail($"{here}: a child is not a JSON object"), go.Transform, here);
         return go;
+    }
+
+    string Text(JsonNode node, string where, string key) =>
+        node is JsonValue v && v.TryGetValue<string>(out var text) ? text : throw Fail($"{where}: \"{key}\" is not a string");
+
+    /// <summary>A copy of the object template at the path, as <see cref="EngineObject.Instantiate"/> would make it.</summary>
+    GameObject PlaceTemplate(string path, string here)
+    {
+        // A template that places itself, directly or through others, would never finish loading.
+        if (Resources.IsLoading(path)) throw Fail($"{here}: the template '{path}' places itself");
+        if (_loadAsset(path, typeof(GameObject)) is GameObject template) return ObjectCloner.Copy(template);
+        throw Fail(Resources.Exists(path) ? $"{here}: the template '{path}' could not be loaded" : $"{here}: there is no template '{path}'");
+    }
+
+    /// <summary>Overrides of a placed template: "Component" or "child/path/Component" → fields to set.</summary>
+    void Override(GameObject placed, JsonObject set, string here)
+    {
+        foreach (var (key, value) in set)
+        {
+            int slash = key.LastIndexOf('/');
+            var childPath = slash < 0 ? "" : key[..slash];
+            var typeName = key[(slash + 1)..];
+            var target = childPath.Length == 0 ? placed : placed.Transform.Find(childPath)?.GameObject
+                ?? throw Fail($"{here}: set \"{key}\": the template has no child '{childPath}'");
+            var type = TypeRegistry.Find(typeName) ?? throw Fail($"{here}: set \"{key}\": unknown component type '{typeName}'");
+            var component = target.GetComponent(type) ?? throw Fail($"{here}: set \"{key}\": '{target.Name}' has no {typeName}");
+            _pending.Add((component, value as JsonObject ?? throw Fail($"{here}: set \"{key}\" is not a JSON object"), here + ": set " + key));
+        }
     }
 
     void Remember(JsonNode id, EngineObject target)
@@ -136,7 +180,7 @@ public sealed class DocumentReader
 
     void FillFields()
     {
-        foreach (var (target, node) in _pending)
+        foreach (var (target, node, where) in _pending)
         {
             var type = target.GetType();
             var fields = SerializedFields.Of(type);
@@ -144,17 +188,17 @@ public sealed class DocumentReader
             {
                 if (key.StartsWith('$')) continue;
                 var field = Array.Find(fields, f => f.Name == key)
-                    ?? throw Fail($"{target.Name}: {type.Name} has no serialized field '{key}'");
+                    ?? throw Fail($"{where}: {type.Name} has no serialized field '{key}'");
                 try
                 {
                     field.SetValue(target, ReadValue(value, field.FieldType));
                 }
                 catch (Exception e) when (e is InvalidOperationException or FormatException or JsonException or ArgumentException or OverflowException)
                 {
-                    throw Fail($"{target.Name}: {type.Name}.{key}: {e.Message}", e);
+                    throw Fail($"{where}: {type.Name}.{key}: {e.Message}", e);
                 }
             }
-            if (target is Component c) c.OnDeserialized();
+            target.OnDeserialized();
         }
     }
 
@@ -206,6 +250,18 @@ public sealed class DocumentReader
             f.SetValue(instance, ReadValue(value, f.FieldType));
         }
         return instance;
+    }
+
+    /// <summary>Reads a value that holds no reference to an object or asset.</summary>
+    internal static object? ReadPlain(JsonNode? node, Type type) => new DocumentReader("", static (_, _) => null).ReadValue(node, type);
+
+    /// <summary>Whether values of the type may point at objects or assets (and so can't be read on their own).</summary>
+    internal static bool HoldsReferences(Type type)
+    {
+        if (typeof(EngineObject).IsAssignableFrom(type)) return true;
+        if (SerializedFields.ElementType(type) is { } element) return HoldsReferences(element);
+        if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type.Namespace == "System.Numerics" || type == typeof(Color)) return false;
+        return Array.Exists(SerializedFields.Of(type), f => HoldsReferences(f.FieldType));
     }
 
     EngineObject? ReadReference(JsonNode node, Type type)

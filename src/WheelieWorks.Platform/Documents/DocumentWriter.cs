@@ -8,7 +8,9 @@ namespace WheelieWorks.Platform.Documents;
 
 /// <summary>Writes object trees in the format <see cref="DocumentReader"/> reads. Objects and components
 /// that are referenced from inside the written trees get ids; references to anything outside are
-/// written as asset paths when the target is an asset, and as null otherwise.</summary>
+/// written as asset paths when the target is an asset, and as null otherwise. Values equal to what a
+/// fresh object or component holds are left out, keys come in a fixed order and the text is laid out by
+/// <see cref="DocumentText"/>, so that writing the same tree twice gives the same bytes.</summary>
 public sealed class DocumentWriter
 {
     readonly Dictionary<EngineObject, string> _ids = new(ReferenceEqualityComparer.Instance);
@@ -24,7 +26,12 @@ public sealed class DocumentWriter
         return Serialize(new JsonObject { ["name"] = name, ["objects"] = objects });
     }
 
-    static string Serialize(JsonNode node) => node.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    /// <summary>Writes a template or scene document that a tool built as JSON, in the same form as a
+    /// written object tree; a broken document throws a <see cref="DocumentException"/> naming the place.</summary>
+    public static string WriteDocument(JsonObject document, string source = "document") =>
+        Serialize(document.ContainsKey("objects") ? CanonicalDocument.Scene(document, source) : CanonicalDocument.Object(document, source, ""));
+
+    static string Serialize(JsonNode node) => DocumentText.Format(node);
 
     List<JsonNode?> Write(List<GameObject> roots)
     {
@@ -86,7 +93,7 @@ public sealed class DocumentWriter
             var cn = new JsonObject { ["$type"] = TypeRegistry.NameOf(c.GetType()) };
             if (_ids.TryGetValue(c, out var cid)) cn["$id"] = cid;
             if (c is Behaviour { Enabled: false }) cn["$enabled"] = false;
-            foreach (var f in SerializedFields.Of(c.GetType())) cn[f.Name] = WriteValue(f.GetValue(c), f.FieldType);
+            foreach (var (key, value) in WriteFields(c).ToArray()) cn[key] = value?.DeepClone();
             components.Add(cn);
         }
         if (components.Count > 0) node["components"] = components;
@@ -98,6 +105,9 @@ public sealed class DocumentWriter
         }
         return node;
     }
+
+    /// <summary>The JSON of a value that holds no reference to an object of a document.</summary>
+    internal static JsonNode? WritePlain(object? value, Type type) => new DocumentWriter().WriteValue(value, type);
 
     JsonNode? WriteValue(object? value, Type type)
     {
@@ -128,10 +138,21 @@ public sealed class DocumentWriter
                 return array;
             default:
                 if (value.GetType().IsPrimitive) return JsonValue.Create(Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture));
-                var obj = new JsonObject();
-                foreach (var f in SerializedFields.Of(value.GetType())) obj[f.Name] = WriteValue(f.GetValue(value), f.FieldType);
-                return obj;
+                return WriteFields(value);
         }
+    }
+
+    /// <summary>The serialized fields that differ from what a fresh instance holds.</summary>
+    JsonObject WriteFields(object owner)
+    {
+        var result = new JsonObject();
+        var defaults = FieldDefaults.Of(owner.GetType());
+        foreach (var f in SerializedFields.Of(owner.GetType()))
+        {
+            var value = WriteValue(f.GetValue(owner), f.FieldType);
+            if (!defaults.TryGetValue(f.Name, out var fallback) || !JsonNode.DeepEquals(value, fallback)) result[f.Name] = value;
+        }
+        return result;
     }
 
     static JsonArray Vec(Vector3 v) => new(v.X, v.Y, v.Z);

@@ -10,16 +10,23 @@ static class ObjectCloner
     public static GameObject Instantiate(GameObject original, Transform? parent, bool worldPositionStays)
     {
         if (!original.IsAlive) throw new ArgumentException("the object to instantiate has been destroyed");
+        var copy = Copy(original);
+        copy.Name = original.Name + "(Clone)";
+        if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays);
+        if (!copy.IsLive && (parent is null || parent.GameObject.IsLive)) Engine.World.Adopt(copy);
+        return copy;
+    }
+
+    /// <summary>A copy outside the world, named as the original.</summary>
+    public static GameObject Copy(GameObject original)
+    {
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var copy = CloneTree(original.Transform, map);
-        copy.Name = original.Name + "(Clone)";
         foreach (var (from, to) in map)
             if (from is Component source && source is not Transform)
                 CopyFields(source, (Component)to, map);
         foreach (var to in map.Values)
             if (to is Component c and not Transform) c.OnDeserialized();
-        if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays);
-        if (!copy.IsLive && (parent is null || parent.GameObject.IsLive)) Engine.World.Adopt(copy);
         return copy;
     }
 

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace WheelieWorks.Platform;
 
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
 /// <summary>One finger in one frame. Positions are screen pixels, origin bottom-left, y up; the delta is
 /// the movement since the previous frame.</summary>
 public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase)

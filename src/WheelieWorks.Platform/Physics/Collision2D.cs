@@ -2,10 +2,6 @@ using System.Numerics;
 
 namespace WheelieWorks.Platform;
 
-/// <summary>One contact point of a collision. The normal points from the other collider towards this one;
-/// the impulse is what the solver applied along it in the step.</summary>
-public readonly record struct ContactPoint2D(Vector2 Point, Vector2 Normal, float NormalImpulse);
-
 /// <summary>What a behaviour is told about a collision: the other collider and object, points, relative velocity.
 /// Instances are reused by the physics between steps; copy what must outlive the callback.</summary>
 public sealed class Collision2D

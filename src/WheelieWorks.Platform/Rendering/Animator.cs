@@ -3,8 +3,6 @@ using static WheelieWorks.Platform.AnimatorController;
 
 namespace WheelieWorks.Platform;
 
-public enum AnimatorUpdateMode { Normal, UnscaledTime }
-
 /// <summary>Plays the states of an <see cref="AnimatorController"/> on its object: keyframed local position,
 /// rotation, scale and tint (of the object or a child by path) and sprite switches, with transitions on
 /// triggers, float parameters or the end of a state. Animation events call a method by name, with the

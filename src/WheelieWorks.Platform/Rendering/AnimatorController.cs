@@ -3,8 +3,6 @@ using System.Text.Json.Serialization;
 
 namespace WheelieWorks.Platform;
 
-public enum AnimatedProperty { PositionX, PositionY, PositionZ, RotationX, RotationY, RotationZ, ScaleX, ScaleY, ScaleZ, ColorR, ColorG, ColorB, ColorA }
-
 /// <summary>The states and transitions an <see cref="Animator"/> plays, read from a document
 /// (NAME.controller.json in the resources):
 /// <code>

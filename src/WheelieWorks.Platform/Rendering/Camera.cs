@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace WheelieWorks.Platform;
 
-public enum CameraClearFlags { SolidColor, Nothing }
-
 /// <summary>An orthographic camera over the whole window. Screen points have their origin at the
 /// bottom-left corner with y up, in pixels; cameras look along +z and do not rotate.</summary>
 public sealed class Camera : Behaviour

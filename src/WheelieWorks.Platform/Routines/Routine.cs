@@ -30,5 +30,3 @@ public sealed class Routine
         Awaited = null;
     }
 }
-
-enum WaitKind { None, NextFrame, ScaledSeconds, RealSeconds, Condition, Routine, EndOfFrame, FixedStep }

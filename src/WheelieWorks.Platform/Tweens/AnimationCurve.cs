@@ -1,22 +1,5 @@
 namespace WheelieWorks.Platform;
 
-[Serializable]
-public struct Keyframe
-{
-    public float time;
-    public float value;
-    public float inTangent;
-    public float outTangent;
-
-    public Keyframe(float time, float value, float inTangent = 0, float outTangent = 0)
-    {
-        this.time = time;
-        this.value = value;
-        this.inTangent = inTangent;
-        this.outTangent = outTangent;
-    }
-}
-
 /// <summary>A curve through keyframes with Hermite segments; clamped outside the first and last key.</summary>
 [Serializable]
 public sealed class AnimationCurve

@@ -1,7 +1,5 @@
 namespace WheelieWorks.Platform;
 
-public enum TweenStyle { Once, Loop, PingPong }
-
 /// <summary>Base of the tweens: a factor from 0 to 1 over a duration after a delay, forward or reverse,
 /// eased, in scaled or real time. A finished Once tween disables itself and calls its listeners.</summary>
 public abstract class Tweener : Behaviour

@@ -1,13 +1,5 @@
 namespace WheelieWorks.Platform;
 
-public enum LabelOverflow
-{
-    /// <summary>One line per explicit break; the widget takes the text's size.</summary>
-    ResizeFreely,
-    /// <summary>Wraps within the widget's width; the height follows the text.</summary>
-    ResizeHeight,
-}
-
 /// <summary>A text widget in the game's fonts, rasterized at the pixel size it is shown. Lines line up by
 /// the pivot: left for left pivots, right for right ones, centred otherwise.</summary>
 public sealed class UILabel : UIWidget

@@ -19,7 +19,7 @@ public class PartSnapTests
 
         scene.DropAt(part, target + new Vector3(0.15f, -0.1f, 0));
 
-        Assert.True(Glide.Distance2D(part.Transform.Position, target) < 0.005f);
+        Assert.True(ObjectMotion.PlanarDistance(part.Transform.Position, target) < 0.005f);
         Assert.False(part.IsLoose);
         Assert.False(part.CanPress);
         Assert.False(part.IsDraggable);
@@ -41,7 +41,7 @@ public class PartSnapTests
 
         scene.DropAt(part, drop);
 
-        Assert.True(Glide.Distance2D(part.Transform.LocalPosition, part.RestPosition) < 0.05f);
+        Assert.True(ObjectMotion.PlanarDistance(part.Transform.LocalPosition, part.RestPosition) < 0.05f);
         Assert.True(part.IsLoose);
         Assert.True(part.CanPress);
         Assert.Null(part.po);
@@ -68,7 +68,7 @@ public class PartSnapTests
         Input.InjectTouch(Input.MouseFinger, TouchPhase.Moved, a + new Vector2(-200, 80));
         host.Step();
 
-        Assert.True(Glide.Distance2D(rest, part.Transform.LocalPosition) < 1e-3f);
+        Assert.True(ObjectMotion.PlanarDistance(rest, part.Transform.LocalPosition) < 1e-3f);
         Assert.NotEmpty(part.ShowPoints);
         Assert.All(part.ShowPoints, m => Assert.Equal(90, m.GetComponent<SpriteRenderer>()!.SortingOrder));
         Input.InjectTouch(Input.MouseFinger, TouchPhase.Ended, a + new Vector2(-200, 80));

@@ -201,7 +201,7 @@ public class BodyTests
         host.Step(2);
         body.MovePosition(new Vector2(0, 1));
         body.MoveRotation(45);
-        Engine.Frame(Time.FixedDeltaTime);
+        host.Step(1, Time.FixedDeltaTime);
         Assert.Equal(1, body.Transform.Position.Y, 3);
         Assert.Equal(45, body.Rotation, 2);
         Assert.Equal(Vector2.Zero, body.Velocity);

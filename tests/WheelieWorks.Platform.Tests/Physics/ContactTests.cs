@@ -131,7 +131,7 @@ public class ContactTests
         var log = box.GameObject.AddComponent<ContactLog>();
         host.Seconds(1);
         box.GetComponent<BoxCollider2D>()!.IsTrigger = true;
-        Engine.Frame(Time.FixedDeltaTime);
+        host.Step(1, Time.FixedDeltaTime);
         Assert.Equal(new[] { "CollisionExit:Ground", "TriggerEnter:Ground" }, log.Events.TakeLast(2));
         host.Seconds(1);
         Assert.True(box.Transform.Position.Y < -1);

@@ -1,16 +1,15 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using WheelieWorks.Platform.Documents;
 
 namespace WheelieWorks.Content.Documents;
 
 /// <summary>Builds the generated scene and template documents, and turns them into their committed text.</summary>
 public static class Doc
 {
-    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
-    /// <summary>The one place a generated document becomes text.</summary>
-    public static string Write(JsonNode document) => document.ToJsonString(Indented) + "\n";
+    /// <summary>The one place a generated document becomes text: the engine's own writer, so a generated
+    /// document reads like a written object tree and a broken one fails here, named.</summary>
+    public static string Write(JsonObject document) => DocumentWriter.WriteDocument(document, (string?)document["name"] ?? "document");
 
     /// <summary>Rounded so that the documents do not churn on float noise; rounded from the exact value of v
     /// (Math.Round scales first, and can land on the wrong side of a near half).</summary>

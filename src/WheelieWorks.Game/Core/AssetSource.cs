@@ -1,0 +1,9 @@
+namespace WheelieWorks.Game;
+
+/// <summary>Where <see cref="MgrPrefab"/> takes an asset from.</summary>
+public enum AssetSource
+{
+    Auto = 0,
+    Resources = 1,
+    Bundle = 2,
+}

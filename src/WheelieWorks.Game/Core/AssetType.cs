@@ -1,0 +1,8 @@
+namespace WheelieWorks.Game;
+
+/// <summary>Where scenes and object templates come from.</summary>
+public enum AssetType
+{
+    Resource = 0,
+    Bundle = 1,
+}

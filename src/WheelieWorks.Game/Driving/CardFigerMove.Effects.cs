@@ -1,0 +1,61 @@
+using System.Numerics;
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+// Sounds, smoke, dust and flames that follow the driving.
+partial class CardFigerMove
+{
+    static readonly Vector3 FlameRest = new(0, 0.5f, 1);
+
+    void StartBrakeSound()
+    {
+        if (!BrakeSoundReady) return;
+        BrakeSource = App.Audio.Play("car_brake", false, 1, 1);
+        BrakeSource?.Play();
+        BrakeSoundReady = false;
+    }
+
+    void StopBrakeSound()
+    {
+        if (EngineObject.Exists(BrakeSource)) BrakeSource!.Stop();
+    }
+
+    void QuietEngine()
+    {
+        if (!IskeepSound && EngineSource is not null) EngineSource.Volume = 0.5f;
+    }
+
+    void SetSmoke(float startSpeed, float lifetime, float rate)
+    {
+        if (SmokePar is null) return;
+        SmokePar.StartSpeed = startSpeed;
+        SmokePar.StartLifetime = lifetime;
+        SmokePar.EmissionRate = rate;
+    }
+
+    void DustOff()
+    {
+        SetDust(DragCarParticBehind, false);
+        SetDust(DragCarParticleBefore, false);
+    }
+
+    static void SetDust(ParticleSystem? dust, bool on)
+    {
+        dust?.GameObject.SetActive(on);
+    }
+
+    void FlamesOff()
+    {
+        ForwardFireAnimation?.SetActive(false);
+        BackFireAnimation?.SetActive(false);
+    }
+
+    void MoveFlameScales(Vector3 aim, float maxStep)
+    {
+        ObjectMotion.MoveScale(ForwardFireAnimation, aim, maxStep);
+        ObjectMotion.MoveScale(BackFireAnimation, aim, maxStep);
+    }
+
+    static float FlameScaleX(GameObject? flame) => flame?.Transform.LocalScale.X ?? float.MaxValue;
+}

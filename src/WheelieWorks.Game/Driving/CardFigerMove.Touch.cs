@@ -1,0 +1,119 @@
+using System.Numerics;
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+// Touches and the keyboard: which side drives, a tap hops the car or rights it.
+partial class CardFigerMove
+{
+    const float TapCooldown = 1.5f;
+    const float UprightLimit = 0.6f;
+
+    void UpdateTapCooldown()
+    {
+        if (IsPointCar) return;
+        TapCooldownTimer += Time.FixedDeltaTime;
+        if (TapCooldownTimer > TapCooldown)
+        {
+            IsPointCar = true;
+            TapCooldownTimer = 0;
+        }
+    }
+
+    bool TakesTouches => !(NOwCarMoveState is CarMoveState.LoseControl or CarMoveState.DrafCar || IsRing || NowCardSate == CarMoveType.AutoMove);
+
+    /// <summary>On the keyboard, Space is a tap on the car.</summary>
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Space) && TakesTouches) TouchCar();
+    }
+
+    /// <summary>Finger down from the gesture package: a drive command, a hop, or a righting.</summary>
+    void OnFingerDown(FingerDownEvent e)
+    {
+        if (!TakesTouches) return;
+        var hit = UICamera.Raycast(e.Position);
+        if (hit is null || hit.Name == "Home") return;
+        if (!hit.CompareTag("ToughCollider")) DriveTouch(e.Position.X);
+        else TouchCar();
+    }
+
+    void DriveTouch(float x)
+    {
+        float line = IsCameraBorder ? CarScreenX : Screen.Width * 0.5f;
+        if (line > x)
+        {
+            watermovestate = WaterMoveState.LeftMove;
+            Left = true;
+            IsControl = true;
+            if (NowCardSate == CarMoveType.CanMoveSky) PushInSky(-SkySpeed, ref Right);
+        }
+        else if (line < x)
+        {
+            watermovestate = WaterMoveState.RightMove;
+            Right = true;
+            IsControl = true;
+            if (NowCardSate == CarMoveType.CanMoveSky) PushInSky(SkySpeed, ref Left);
+        }
+    }
+
+    void PushInSky(float velocityX, ref bool otherSide)
+    {
+        DustOff();
+        otherSide = false;
+        WheelStayGround.ClearStayGround();
+        foreach (var body in CarBodyRigibody)
+        {
+            body.Velocity = new Vector2(velocityX, body.Velocity.Y);
+            Constrain(body, RigidbodyConstraints2D.None);
+        }
+        timer = 0;
+        NowCardSate = CarMoveType.Normal;
+    }
+
+    void TouchCar()
+    {
+        var tilt = Transform.Rotation.Z;
+        if (tilt < -UprightLimit || tilt > UprightLimit)
+        {
+            foreach (var body in Carboody)
+            {
+                body.Transform.Position += new Vector3(0, UpDistance, 0);
+                body.Transform.LocalRotation = Quaternion.Identity;
+            }
+            if (Player is not null) Player.Transform.LocalRotation = Quaternion.Identity;
+            if (RubbishCarHover is not null)
+            {
+                if (RubbishCarHover.GetComponent<Collider2D>() is { } hover) hover.IsTrigger = true;
+                RubbishCarHover.Transform.LocalRotation = Quaternion.Identity;
+            }
+        }
+        else if (IsPointCar)
+        {
+            App.Audio.Play("button_press", false, 1, 1);
+            for (int i = 0; i < Carboody.Length && i < CarBodyRigibody.Length && i < MassCenter.Length; i++)
+            {
+                var at = MassCenter[i].Position;
+                var point = new Vector2(at.X, at.Y);
+                CarBodyRigibody[i].AddForceAtPosition(new Vector2(0, MinUpForceNumber), point, ForceMode2D.Impulse);
+                CarBodyRigibody[i].AddForceAtPosition(new Vector2(MinUpForceNumber, 0), point, ForceMode2D.Impulse);
+            }
+            IsPointCar = false;
+        }
+    }
+
+    void OnFingerUp(FingerUpEvent e)
+    {
+        if (NOwCarMoveState == CarMoveState.LoseControl) return;
+        watermovestate = WaterMoveState.Idel;
+        BrakeTimer = 0;
+        BoostBrakeTimer = 0;
+        DustOff();
+        if (RubbishCarHover?.GetComponent<Collider2D>() is { } hover) hover.IsTrigger = false;
+        if (!(NowCardSate == CarMoveType.AutoMove && NOwCarMoveState == CarMoveState.Idel)) NOwCarMoveState = CarMoveState.NormalMove;
+        IsControl = false;
+    }
+
+    /// <summary>The car body's x on the screen, where touches divide while the camera holds the left edge.</summary>
+    float CarScreenX => Camera.Main is { } main ? main.WorldToScreenPoint(Transform.Position).X : Screen.Width * 0.5f;
+}

@@ -1,0 +1,4 @@
+namespace WheelieWorks.Game;
+
+/// <summary>Controller of the level picker.</summary>
+public sealed class MS_Select : MgrScene;

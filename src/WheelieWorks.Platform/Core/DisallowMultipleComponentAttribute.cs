@@ -1,0 +1,5 @@
+namespace WheelieWorks.Platform;
+
+/// <summary>A component type that may appear at most once on an object.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class DisallowMultipleComponentAttribute : Attribute;

@@ -1,0 +1,3 @@
+namespace WheelieWorks.Platform;
+
+public enum LogType { Error, Assert, Warning, Log, Exception }

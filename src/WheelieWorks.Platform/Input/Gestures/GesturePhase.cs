@@ -1,0 +1,3 @@
+namespace WheelieWorks.Platform;
+
+public enum GesturePhase { Started, Updated, Ended }

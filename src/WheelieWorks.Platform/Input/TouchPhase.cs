@@ -1,0 +1,3 @@
+namespace WheelieWorks.Platform;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

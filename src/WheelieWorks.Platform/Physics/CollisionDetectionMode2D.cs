@@ -1,0 +1,4 @@
+namespace WheelieWorks.Platform;
+
+/// <summary>Continuous sweeps the body against moving bodies too, so fast wheels do not tunnel.</summary>
+public enum CollisionDetectionMode2D { Discrete, Continuous }

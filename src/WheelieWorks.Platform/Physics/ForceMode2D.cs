@@ -1,0 +1,4 @@
+namespace WheelieWorks.Platform;
+
+/// <summary>Force acts over the step (newtons); impulse changes momentum at once (newton-seconds).</summary>
+public enum ForceMode2D { Force, Impulse }

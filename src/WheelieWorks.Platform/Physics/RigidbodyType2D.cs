@@ -1,0 +1,3 @@
+namespace WheelieWorks.Platform;
+
+public enum RigidbodyType2D { Dynamic, Kinematic, Static }

@@ -1,0 +1,3 @@
+namespace WheelieWorks.Platform;
+
+public enum AnimatedProperty { PositionX, PositionY, PositionZ, RotationX, RotationY, RotationZ, ScaleX, ScaleY, ScaleZ, ColorR, ColorG, ColorB, ColorA }

@@ -1,0 +1,3 @@
+namespace WheelieWorks.Platform;
+
+enum WaitKind { None, NextFrame, ScaledSeconds, RealSeconds, Condition, Routine, EndOfFrame, FixedStep }

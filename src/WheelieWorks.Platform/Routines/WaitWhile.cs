@@ -1,0 +1,6 @@
+namespace WheelieWorks.Platform;
+
+public sealed class WaitWhile(Func<bool> condition) : CustomYieldInstruction
+{
+    public override bool KeepWaiting => condition();
+}

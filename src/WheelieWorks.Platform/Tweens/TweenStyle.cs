@@ -1,0 +1,3 @@
+namespace WheelieWorks.Platform;
+
+public enum TweenStyle { Once, Loop, PingPong }
