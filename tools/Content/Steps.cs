@@ -6,7 +6,6 @@ using WheelieWorks.Content.Bundles;
 using WheelieWorks.Content.Driving;
 using WheelieWorks.Content.Sounds;
 using WheelieWorks.Content.Stage;
-using WheelieWorks.Game;
 using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content;

@@ -1,4 +1,3 @@
-using WheelieWorks.Game;
 using static WheelieWorks.Content.Art.Shapes;
 
 namespace WheelieWorks.Content.Art;

@@ -65,6 +65,17 @@ public static class VehicleArt
         return s;
     }
 
+    /// <summary>A cab: its body with see-through windows cut in it, a gleam on the glass, a band of colour across
+    /// it and the body's outline again over the band.</summary>
+    static void Cab(Drawing s, string body, string colour, string[] windows, string? gleam, (Num X, Num Y, Num W, Num H, string Colour) band)
+    {
+        s.Path(string.Join(" ", [body, .. windows]), colour, extra: "fill-rule=\"evenodd\"");
+        foreach (var window in windows) s.Path(window, Palette.Glass, width: 4, extra: "fill-opacity=\"0.28\"");
+        if (gleam is not null) s.Shine(gleam, 0.35);
+        s.Rect(band.X, band.Y, band.W, band.H, 0, band.Colour, stroke: false);
+        s.Path(body, "none");
+    }
+
     static Dictionary<string, Drawing> Racer()
     {
         const string red = "#ff4b4b", yellow = Palette.Yellow, blue = "#3d8bff";
@@ -202,11 +213,7 @@ public static class VehicleArt
         var cabin = new Drawing((10, -142, 186, -16));
         const string cab = "M30 -136 L98 -136 C110 -136 116 -130 122 -120 L146 -84 L168 -80 C178 -78 180 -70 180 -60 L180 -22 L20 -22 L20 -126 C20 -132 24 -136 30 -136 Z";
         const string window = "M40 -120 L96 -120 L122 -84 L40 -84 Z";
-        cabin.Path(cab + " " + window, white, extra: "fill-rule=\"evenodd\"");
-        cabin.Path(window, Palette.Glass, width: 4, extra: "fill-opacity=\"0.28\"");
-        cabin.Shine("M84 -118 L94 -118 L76 -86 L66 -86 Z", 0.35);
-        cabin.Rect(20, -70, 160, 16, 0, red, stroke: false);
-        cabin.Path(cab, "none");
+        Cab(cabin, cab, white, [window], "M84 -118 L94 -118 L76 -86 L66 -86 Z", (20, -70, 160, 16, red));
         cabin.Circle(150, -40, 12, Palette.White, width: 4);
         cabin.Path(Cross(150, -40, 8, 6), red, stroke: false);
         var bumper = new Drawing((150, -82, 196, -12));
@@ -238,11 +245,7 @@ public static class VehicleArt
         const string cab = "M-40 -140 L30 -140 C42 -140 50 -134 58 -124 L86 -82 L86 -20 L-70 -20 L-70 -84 L-56 -126 C-52 -136 -48 -140 -40 -140 Z";
         const string back = "M-40 -124 L-8 -124 L-8 -84 L-54 -84 Z";
         const string front = "M2 -124 L30 -124 L60 -84 L2 -84 Z";
-        cabin.Path(cab + " " + back + " " + front, white, extra: "fill-rule=\"evenodd\"");
-        foreach (var window in new[] { back, front })
-            cabin.Path(window, Palette.Glass, width: 4, extra: "fill-opacity=\"0.28\"");
-        cabin.Rect(-70, -60, 156, 14, 0, blue, stroke: false);
-        cabin.Path(cab, "none");
+        Cab(cabin, cab, white, [back, front], null, (-70, -60, 156, 14, blue));
         cabin.Path(Star(-30, -40, 13, 6), gold, width: 4);
         cabin.Shine("M-36 -134 L26 -134 C34 -134 40 -130 44 -126 L-38 -126 Z", 0.7);
         return new()
@@ -273,11 +276,7 @@ public static class VehicleArt
         var cabin = new Drawing((50, -150, 188, -16));
         const string cab = "M66 -144 L140 -144 C152 -144 158 -138 162 -128 L176 -86 C180 -76 182 -70 182 -60 L182 -22 L56 -22 L56 -134 C56 -140 60 -144 66 -144 Z";
         const string window = "M74 -130 L138 -130 L156 -86 L74 -86 Z";
-        cabin.Path(cab + " " + window, red, extra: "fill-rule=\"evenodd\"");
-        cabin.Path(window, Palette.Glass, width: 4, extra: "fill-opacity=\"0.28\"");
-        cabin.Shine("M124 -128 L134 -128 L114 -88 L104 -88 Z", 0.35);
-        cabin.Rect(56, -44, 126, 10, 0, Pale, stroke: false);
-        cabin.Path(cab, "none");
+        Cab(cabin, cab, red, [window], "M124 -128 L134 -128 L114 -88 L104 -88 Z", (56, -44, 126, 10, Pale));
         cabin.Rect(166, -72, 16, 14, 5, yellow, width: 3);
         cabin.Rect(150, -34, 38, 14, 7, Steel, width: 4);
         var ladder = new Drawing((-186, -170, 140, -110));

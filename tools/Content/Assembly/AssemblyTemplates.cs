@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using WheelieWorks.Content.Art;
-using WheelieWorks.Game;
 using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Assembly;

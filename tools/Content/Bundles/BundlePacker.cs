@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using WheelieWorks.Game;
 
 namespace WheelieWorks.Content.Bundles;
 

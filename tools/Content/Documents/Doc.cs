@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 using WheelieWorks.Platform.Documents;
 
 namespace WheelieWorks.Content.Documents;

@@ -1,4 +1,3 @@
-using WheelieWorks.Game;
 using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Driving;

@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using WheelieWorks.Content.Art;
-using WheelieWorks.Game;
 using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Driving;
