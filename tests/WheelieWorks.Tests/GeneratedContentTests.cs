@@ -58,4 +58,28 @@ public class GeneratedContentTests
         Assert.Equal(["drivers.json"], Directory.GetFiles(temp["view"]).Select(Path.GetFileName));
         Assert.StartsWith("driver-art: ", log.ToString());
     }
+
+    [Fact]
+    public void A_new_vehicle_is_its_layout_and_its_pictures()
+    {
+        using var temp = new TempFolder("ww-content-");
+        var copy = temp["assets"];
+        TestRepo.CopyFolder(TestRepo.Assets, copy);
+        TestRepo.CopyFolder(Path.Combine(copy, "Sprites", "Vehicles", "racer"), Path.Combine(copy, "Sprites", "Vehicles", "kart"));
+        var racer = File.ReadAllText(Path.Combine(copy, "Resources", "Jsons", "Vehicles", "racer.json"));
+        File.WriteAllText(Path.Combine(copy, "Resources", "Jsons", "Vehicles", "kart.json"),
+            racer.Replace("\"racer\"", "\"kart\"").Replace("/racer/", "/kart/").Replace("\"id\": 0", "\"id\": 6"));
+
+        var report = ContentBuild.Run(copy, null, null, TextWriter.Null);
+
+        string[] made =
+        [
+            "Resources/Prefabs/kart1.object.json", "Resources/Prefabs/kart2.object.json", "Resources/Prefabs/kart02.object.json",
+            "Sprites/Factory/Markers/kart/nose.svg", "StreamingAssets/kart02.pakx",
+        ];
+        Assert.All(made, p => Assert.Contains(p, report.Written));
+        Assert.DoesNotContain(report.Written, p => p.StartsWith("Sprites/Vehicles/kart/", StringComparison.Ordinal));
+        Assert.Contains("\"car-kart\"", File.ReadAllText(Path.Combine(copy, "Scenes", "start.scene.json")));
+        Assert.Empty(report.Deleted);
+    }
 }

@@ -17,23 +17,21 @@ public static class Steps
 {
     public static readonly IReadOnlyList<ContentStep> All =
     [
-        new("vehicle-art", "the vehicle pictures drawn from their recipes", VehiclePictures),
-        new("driver-art", "the driver pictures", DriverPictures),
-        new("factory-art", "the factory and level-picker pictures", FactoryPictures),
-        new("front-art", "the title-screen pictures", FrontPictures),
-        new("assembly", "the assembly templates KEY1 and KEY2 and their marker pictures", AssemblyFiles),
-        new("driving", "the driving templates KEY02, the driver templates, toughground and startcollider", DrivingFiles),
-        new("stage", "the vehicle stage scene and its fireworks templates", StageFiles),
-        new("sounds", "renders every sound recipe (WAV files only into the preview folder)", SoundFiles),
-        new("bundles", "the StreamingAssets bundles of every scene and template", BundleFiles),
+        new("vehicle-art", VehiclePictures),
+        new("driver-art", DriverPictures),
+        new("factory-art", FactoryPictures),
+        new("front-art", FrontPictures),
+        new("assembly", AssemblyFiles),
+        new("driving", DrivingFiles),
+        new("stage", StageFiles),
+        new("sounds", SoundFiles),
+        new("bundles", BundleFiles),
     ];
-
-    static List<VehicleLayout> Layouts(string assets) => VehicleLayout.ReadFolder(Path.Combine(assets, "Resources", VehicleLayout.Folder));
 
     static string VehiclePictures(StepOutput output)
     {
         int count = 0;
-        var layouts = Layouts(output.Assets);
+        var layouts = VehicleLayouts.In(output.Assets);
         foreach (var layout in layouts)
         {
             var sprites = layout.Pieces.Select(p => p.Sprite).ToHashSet();

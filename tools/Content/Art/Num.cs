@@ -14,7 +14,6 @@ public readonly struct Num
 
     public static implicit operator Num(int value) => new(value, true);
     public static implicit operator Num(double value) => new(value, false);
-    public static implicit operator double(Num n) => n._value;
 
     public static Num operator +(Num a, Num b) => new(a._value + b._value, a._whole && b._whole);
     public static Num operator -(Num a, Num b) => new(a._value - b._value, a._whole && b._whole);

@@ -25,7 +25,7 @@ public static class AssemblyTemplates
     public static SortedDictionary<string, string> Build(string assets)
     {
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var layout in VehicleLayout.ReadFolder(Path.Combine(assets, "Resources", VehicleLayout.Folder)))
+        foreach (var layout in VehicleLayouts.In(assets))
         {
             string key = layout.Key;
             var pieces = layout.Pieces.Select(p => ReadPiece(assets, p)).ToList();

@@ -9,7 +9,7 @@ public static class DriveContent
     public static SortedDictionary<string, string> Build(string assets)
     {
         var documents = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var layout in VehicleLayout.ReadFolder(Path.Combine(assets, "Resources", VehicleLayout.Folder)))
+        foreach (var layout in VehicleLayouts.In(assets))
             documents[$"Resources/Prefabs/{layout.Key}02.object.json"] = Write(VehicleTemplates.Build(assets, layout));
         foreach (var driver in Drivers.Names)
             foreach (var look in Drivers.Looks)

@@ -23,7 +23,7 @@ public static class StageScene
     /// <summary>Relative path under assets → text.</summary>
     public static SortedDictionary<string, string> Build(string assets)
     {
-        var vehicles = VehicleLayout.ReadFolder(Path.Combine(assets, "Resources", VehicleLayout.Folder)).OrderBy(v => v.Id).ToList();
+        var vehicles = VehicleLayouts.In(assets).OrderBy(v => v.Id).ToList();
         return new(StringComparer.Ordinal)
         {
             ["Scenes/start.scene.json"] = Write(Scene(assets, vehicles)),
