@@ -9,7 +9,7 @@ static class ContentHost
 {
     const string StubScene = """{ "name": "NAME", "objects": [ { "name": "Controller", "components": [ { "$type": "MgrScene" } ] } ] }""";
 
-    public static GameHost Start(string carName, int vehicleId = 0)
+    public static GameHost Start(string carName, int vehicleId = 0, Action<string>? prepare = null)
     {
         var host = new GameHost(assets =>
         {
@@ -17,6 +17,7 @@ static class ContentHost
             foreach (var scene in new[] { "start", "Car01" })
                 GameHost.WriteFile(assets, $"Scenes/{scene}.scene.json", StubScene.Replace("NAME", scene));
             GameHost.WriteFile(assets, "Resources/Prefabs/racer02.object.json", """{ "name": "racer02", "components": [] }""");
+            prepare?.Invoke(assets);
         });
         Settings.SetString("CarName", carName);
         App.Data.id = vehicleId;
