@@ -3,7 +3,7 @@ using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game.Tests;
 
-/// <summary>The vehicle stage in a headless host, with its art, stand-ins for the scenes it leads to, and
+/// <summary>The vehicle stage in a headless host, with its art and the scenes it leads to, and
 /// finger helpers that go through <see cref="Input.InjectTouch"/>.</summary>
 sealed class StageHost : IDisposable
 {
@@ -12,12 +12,7 @@ sealed class StageHost : IDisposable
     /// <summary>Boots, lets the caller set progress and hand-over values, then opens "start".</summary>
     public StageHost(Action? before = null, bool withSound = false)
     {
-        Host = new GameHost(withSound: withSound, prepare: assets =>
-        {
-            foreach (var next in new[] { "assemble", "newselect" })
-                if (!File.Exists(Path.Combine(assets, "Scenes", next + ".scene.json")))
-                    GameHost.WriteFile(assets, $"Scenes/{next}.scene.json", $"{{ \"name\": \"{next}\", \"objects\": [] }}");
-        }).With(h =>
+        Host = new GameHost(withSound: withSound).With(h =>
         {
             before?.Invoke();
             h.Load("start");
