@@ -28,9 +28,9 @@ public class AllContentOpensTests
     static void OpensCleanly(Action<GameHost> open)
     {
         using var host = new GameHost(assets => TestRepo.CopyAssets(assets, "Fonts"), withSound: true);
-        // a muted log would hide every fault
-        Assert.True(Log.Enabled);
         open(host);
+        // a muted log would have hidden every fault
+        Assert.True(Log.Enabled);
         var faults = host.Messages.Where(m => m.Type is not LogType.Log).Select(m => $"{m.Type}: {m.Text}").ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
@@ -45,8 +45,13 @@ public class AllContentOpensTests
 
     [Theory]
     [MemberData(nameof(Templates))]
-    public void A_template_opens(string file) => OpensCleanly(_ =>
-        Assert.NotNull(Resources.Load<GameObject>(ResourcePath(file, ".object.json"))));
+    public void A_template_opens_and_a_copy_runs_its_first_frames(string file) => OpensCleanly(host =>
+    {
+        var template = Resources.Load<GameObject>(ResourcePath(file, ".object.json"));
+        Assert.NotNull(template);
+        EngineObject.Instantiate(template);
+        host.Step(5);
+    });
 
     [Theory]
     [MemberData(nameof(VehicleLayouts))]
