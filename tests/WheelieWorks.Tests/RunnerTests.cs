@@ -7,7 +7,7 @@ public class RunnerTests
     /// <summary>Runs the program in this process and returns its exit code, standard output and error.</summary>
     static (int Code, string Out, string Err) Run(params string[] args)
     {
-        var data = Directory.CreateTempSubdirectory("ww-run-").FullName;
+        using var data = new TempFolder("ww-run-");
         var stdout = new StringWriter();
         var stderr = new StringWriter();
         var (oldOut, oldErr) = (Console.Out, Console.Error);
@@ -15,7 +15,7 @@ public class RunnerTests
         Console.SetError(stderr);
         try
         {
-            var (options, error) = CommandLine.Parse(args.Append("--data-dir").Append(data).ToArray());
+            var (options, error) = CommandLine.Parse(args.Append("--data-dir").Append(data.Path).ToArray());
             int code = options is null ? 2 : GameRunner.Run(options);
             if (error is not null) stderr.WriteLine(error);
             return (code, stdout.ToString(), stderr.ToString());

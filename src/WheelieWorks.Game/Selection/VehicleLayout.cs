@@ -24,6 +24,8 @@ public sealed record VehicleLayout
         ReadCommentHandling = JsonCommentHandling.Skip,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        // a null where a value belongs is refused here, not met later as a crash
+        RespectNullableAnnotations = true,
     };
 
     public IEnumerable<VehiclePiece> PiecesOf(string role) => Pieces.Where(p => p.Role == role);
@@ -34,7 +36,7 @@ public sealed record VehicleLayout
         VehicleLayout layout;
         try
         {
-            layout = JsonSerializer.Deserialize<VehicleLayout>(json, Options) ?? throw new FormatException("the document is empty");
+            layout = JsonSerializer.Deserialize<VehicleLayout>(json, Options) ?? throw new FormatException($"{source}: the document is empty");
         }
         catch (JsonException e)
         {
@@ -50,6 +52,7 @@ public sealed record VehicleLayout
         if (Bodies is < 1 or > 2) return $"bodies must be 1 or 2, not {Bodies}";
         if (Seat.Length != 2) return "seat needs two numbers";
         if (Bodies == 2 && Hitch is not { Length: 2 }) return "a two-body vehicle needs a hitch of two numbers";
+        if (Pieces.Any(p => p is null)) return "the pieces hold an empty piece";
         foreach (var p in Pieces)
         {
             if (p.Position.Length != 2) return $"piece '{p.Name}' needs a position of two numbers";
