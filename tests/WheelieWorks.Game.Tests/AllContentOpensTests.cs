@@ -21,6 +21,12 @@ public class AllContentOpensTests
 
     public static TheoryData<string> VehicleLayouts() => Files("Resources/" + VehicleLayout.Folder, "*.json");
 
+    public static TheoryData<string> CatalogueLevels()
+    {
+        var file = Path.Combine(TestRepo.Assets, "Resources", LevelCatalogue.ResourcePath + ".json");
+        return new TheoryData<string>(LevelCatalogue.Parse(File.ReadAllText(file), file).Levels.Select(l => l.Name));
+    }
+
     /// <summary>The resource path of a file under assets/Resources: no folder prefix, no extension.</summary>
     static string ResourcePath(string file, string extension) => file["Resources/".Length..^extension.Length];
 
@@ -49,6 +55,8 @@ public class AllContentOpensTests
     {
         var template = Resources.Load<GameObject>(ResourcePath(file, ".object.json"));
         Assert.NotNull(template);
+        // every scene a template is placed in has a camera; scenery such as clouds follows it
+        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         EngineObject.Instantiate(template);
         host.Step(5);
     });
@@ -64,5 +72,16 @@ public class AllContentOpensTests
         Assert.Equal(Path.GetFileNameWithoutExtension(file), layout.Key);
         foreach (var piece in layout.Pieces)
             Assert.True(Resources.Load<Sprite>(piece.Sprite) is not null, $"{piece.Name}: no picture {piece.Sprite}");
+    });
+
+    [Theory]
+    [MemberData(nameof(CatalogueLevels))]
+    public void A_level_of_the_catalogue_has_its_picture_and_drives_its_first_seconds(string level) => OpensCleanly(host =>
+    {
+        var entry = LevelCatalogue.Load().Levels.Single(l => l.Name == level);
+        Assert.True(Resources.Load<Sprite>(entry.Picture) is not null, $"no picture {entry.Picture}");
+        host.Load(level);
+        host.Seconds(2);
+        Assert.NotNull(CardFigerMove._instance);
     });
 }
