@@ -9,6 +9,11 @@ sealed record CommandLine
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public string Scene { get; init; } = "splash";
+    /// <summary>A level document from any folder, played at once.</summary>
+    public string? Level { get; init; }
+    public string? Vehicle { get; init; }
+    public bool ListLevels { get; init; }
+    public bool ListVehicles { get; init; }
     public string? Screenshot { get; init; }
     public bool Autoplay { get; init; }
     public ExportType? Edition { get; init; }
@@ -18,8 +23,9 @@ sealed record CommandLine
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
 
-    public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--screenshot FILE] [--autoplay] [--edition NAME] "
-        + "[--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N]";
+    public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--level FILE] [--vehicle KEY] [--screenshot FILE] "
+        + "[--autoplay] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N] "
+        + "[--list-levels] [--list-vehicles]";
 
     /// <summary>The options, or an error line naming what is wrong.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -41,6 +47,10 @@ sealed record CommandLine
                     "--headless" => o with { Headless = true },
                     "--frames" => o with { Frames = Positive(arg, Value()) },
                     "--scene" => o with { Scene = Value() },
+                    "--level" => o with { Level = Value() },
+                    "--vehicle" => o with { Vehicle = Value() },
+                    "--list-levels" => o with { ListLevels = true },
+                    "--list-vehicles" => o with { ListVehicles = true },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--autoplay" => o with { Autoplay = true },
                     "--edition" => o with { Edition = EnumValue<ExportType>(arg, Value()) },
@@ -59,6 +69,7 @@ sealed record CommandLine
             }
         }
         if (o.Screenshot is not null && o.Headless) return (null, "--screenshot needs a window; drop --headless");
+        if (o.Level is not null && args.Contains("--scene")) return (null, "--level and --scene both choose where to start; give one");
         return (o, null);
     }
 

@@ -23,11 +23,20 @@ static class GameRunner
         IAudioOutput? sound = null;
         try
         {
-            if (!SceneManager.Exists(options.Scene)) return Fail($"there is no scene '{options.Scene}'");
+            if (options.ListLevels || options.ListVehicles) return List(options);
+            var scene = options.Level is { } file ? AddLevelFile(file) : options.Scene;
+            if (scene is null) return 1;
+            if (!SceneManager.Exists(scene)) return Fail($"there is no scene '{scene}'");
+            if (options.Vehicle is { } key && !Resources.Exists(VehicleTemplate(key)))
+            {
+                Console.Error.WriteLine($"WheelieWorks: --vehicle takes one of {string.Join(", ", VehicleKeys())}, not '{key}'");
+                return 2;
+            }
             _ = App.Instance;
+            if (options.Vehicle is { } vehicle) App.Data.CarPrefab = Resources.Load<GameObject>(VehicleTemplate(vehicle));
             // Headless, the bot's road is the whole run; in the window the game stays up for a parent to play on.
             if (options.Autoplay) AutoplayBot.Begin(quitWhenDone: options.Headless);
-            var first = SceneManager.LoadSceneAsync(options.Scene);
+            var first = SceneManager.LoadSceneAsync(scene);
             void StopOnBrokenStart()
             {
                 if (first.Error is not null) Engine.Quit();
@@ -52,6 +61,47 @@ static class GameRunner
             Engine.Shutdown();
             Mixer.Instance.Output = null;
             (sound as IDisposable)?.Dispose();
+        }
+    }
+
+    /// <summary>The level file's scene name, or null when it can't be played (said on standard error).</summary>
+    static string? AddLevelFile(string file)
+    {
+        string name;
+        try
+        {
+            name = SceneManager.AddSceneFile(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail($"the level '{file}' can't be read: {e.Message}");
+            return null;
+        }
+        if (SceneManager.Validate(name) is not { } fault) return name;
+        Fail(fault);
+        return null;
+    }
+
+    static string VehicleTemplate(string key) => "Prefabs/" + key + "02";
+
+    static IEnumerable<string> VehicleKeys() =>
+        Resources.AllPaths.Where(p => p.StartsWith(VehicleLayout.Folder, StringComparison.Ordinal))
+            .Select(p => VehicleLayout.Parse(Resources.Load<TextAsset>(p)!.Text, p))
+            .OrderBy(v => v.Id).Select(v => v.Key);
+
+    static int List(CommandLine options)
+    {
+        try
+        {
+            var lines = options.ListLevels
+                ? LevelCatalogue.Parse(Resources.Load<TextAsset>(LevelCatalogue.ResourcePath)?.Text ?? "", LevelCatalogue.ResourcePath).Levels.Select(l => l.Name)
+                : VehicleKeys();
+            foreach (var line in lines.ToList()) Console.Out.WriteLine(line);
+            return 0;
+        }
+        catch (FormatException e)
+        {
+            return Fail(e.Message);
         }
     }
 

@@ -14,6 +14,12 @@ public static class TestRepo
 
     public static string Assets => Path.Combine(Root, "assets");
 
+    /// <summary>Copies folders of the committed assets, such as "Fonts", into an assets folder of a test.</summary>
+    public static void CopyAssets(string assetsRoot, params string[] folders)
+    {
+        foreach (var folder in folders) CopyFolder(Path.Combine(Assets, folder), Path.Combine(assetsRoot, folder));
+    }
+
     /// <summary>Copies a folder tree; <paramref name="skip"/> names folders to leave out.</summary>
     public static void CopyFolder(string from, string to, Func<string, bool>? skip = null)
     {

@@ -6,15 +6,19 @@ public class AE_AudioTests
 {
     static GameHost Start(float x, out GameObject animated)
     {
+        GameObject? made = null;
         var host = new GameHost(assets =>
         {
             GameHost.WriteTone(assets, "beep", 0.5f);
             GameHost.WriteTone(assets, "hum", 0.25f);
+        }).With(h =>
+        {
+            TestStage.MainCamera();
+            made = TestStage.SpriteAt("prop", x).GameObject;
+            made.AddComponent<AE_Audio>();
+            h.Step();
         });
-        TestStage.MainCamera();
-        animated = TestStage.SpriteAt("prop", x).GameObject;
-        animated.AddComponent<AE_Audio>();
-        host.Step();
+        animated = made!;
         return host;
     }
 

@@ -23,11 +23,11 @@ public class AppStartupTests
     [Fact]
     public void First_run_is_seen_once_per_installation_and_again_after_clearing_the_store()
     {
-        var data = Directory.CreateTempSubdirectory("ww-data-").FullName;
+        using var data = new TempFolder("ww-data-");
         bool[] runs = new bool[3];
         for (int i = 0; i < 3; i++)
         {
-            using var host = new GameHost(dataDir: data);
+            using var host = new GameHost(dataDir: data.Path);
             if (i == 2) { Settings.DeleteAll(); App.ResetStatics(); }
             _ = App.Instance;
             runs[i] = App.FirstRun;

@@ -5,19 +5,19 @@ namespace WheelieWorks.Game.Tests;
 
 public sealed class Collider2DEventTests : IDisposable
 {
-    readonly string _root = Directory.CreateTempSubdirectory("ww-game-test-").FullName;
+    readonly TempFolder _root = new("ww-game-test-");
     readonly List<string> _heard = new();
 
     public Collider2DEventTests()
     {
-        Engine.Boot(new EngineOptions { AssetsRoot = Path.Combine(_root, "assets"), DataDir = Path.Combine(_root, "data"), Seed = 1 });
+        Engine.Boot(new EngineOptions { AssetsRoot = _root["assets"], DataDir = _root["data"], Seed = 1 });
         Log.Output = TextWriter.Null;
     }
 
     public void Dispose()
     {
         Engine.Shutdown();
-        Directory.Delete(_root, recursive: true);
+        _root.Dispose();
     }
 
     static void Run(float seconds) => HeadlessHost.Step((int)MathF.Ceiling(seconds * 60));

@@ -10,13 +10,6 @@ public class ContentScenesTests
 {
     static readonly string[] FrontEnd = ["splash", "logo", "title", "Loading"];
 
-    static string FindRepo()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("repository not found");
-    }
-
     static void NoErrors(GameHost host) =>
         Assert.DoesNotContain(host.Messages, m => m.Type is LogType.Error or LogType.Exception);
 
@@ -48,10 +41,10 @@ public class ContentScenesTests
     [Fact]
     public void Every_picture_a_scene_names_is_in_the_art_folder()
     {
-        var sprites = Path.Combine(FindRepo(), "assets", "Sprites");
+        var sprites = Path.Combine(TestRepo.Assets, "Sprites");
         foreach (var scene in FrontEnd)
         {
-            var json = File.ReadAllText(Path.Combine(FindRepo(), "assets", "Scenes", scene + ".scene.json"));
+            var json = File.ReadAllText(Path.Combine(TestRepo.Assets, "Scenes", scene + ".scene.json"));
             var paths = Regex.Matches(json, "\"Sprites/([^\"]+)\"").Select(m => m.Groups[1].Value).ToList();
             Assert.NotEmpty(paths);
             foreach (var p in paths)

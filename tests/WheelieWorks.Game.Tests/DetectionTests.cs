@@ -5,13 +5,11 @@ namespace WheelieWorks.Game.Tests;
 
 public class DetectionTests
 {
-    static GameHost OnScreen(int width, int height)
+    static GameHost OnScreen(int width, int height) => new GameHost().With(_ =>
     {
-        var host = new GameHost();
         Screen.SetSize(width, height);
         TestStage.MainCamera();
-        return host;
-    }
+    });
 
     [Theory]
     // 16:9 and 2:1 are not wide; 19.5:9 is.

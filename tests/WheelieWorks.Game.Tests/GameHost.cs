@@ -7,33 +7,55 @@ namespace WheelieWorks.Game.Tests;
 public sealed class GameHost : IDisposable
 {
     public const float Frame = HeadlessHost.FrameTime;
-    static readonly string RepoAssets = FindAssets();
+    readonly TempFolder _root = new("ww-game-");
 
     public GameHost(Action<string>? prepare = null, string? dataDir = null, AppOverrides? overrides = null, bool withSound = false, bool withArt = true)
     {
-        Root = Directory.CreateTempSubdirectory("ww-game-").FullName;
-        AssetsRoot = Path.Combine(Root, "assets");
-        Copy(Path.Combine(RepoAssets, "Scenes"), Path.Combine(AssetsRoot, "Scenes"));
-        Copy(Path.Combine(RepoAssets, "Resources"), Path.Combine(AssetsRoot, "Resources"));
-        if (withSound) Copy(Path.Combine(RepoAssets, "Audios"), Path.Combine(AssetsRoot, "Audios"));
-        if (withArt) Copy(Path.Combine(RepoAssets, "Sprites"), Path.Combine(AssetsRoot, "Sprites"));
-        Directory.CreateDirectory(Path.Combine(AssetsRoot, "StreamingAssets"));
-        DataDir = dataDir ?? Path.Combine(Root, "data");
-        prepare?.Invoke(AssetsRoot);
-        App.Overrides = overrides ?? new AppOverrides { ExportModel = ExportModel.Debug };
-        Device.OverrideLanguage(SystemLanguage.English);
-        TestConsole.MyDebug.Clear();
-        Engine.Boot(new EngineOptions { AssetsRoot = AssetsRoot, DataDir = DataDir, Seed = 7 });
+        AssetsRoot = _root["assets"];
+        DataDir = dataDir ?? _root["data"];
+        try
+        {
+            TestRepo.CopyAssets(AssetsRoot, "Scenes", "Resources");
+            if (withSound) TestRepo.CopyAssets(AssetsRoot, "Audios");
+            if (withArt) TestRepo.CopyAssets(AssetsRoot, "Sprites");
+            Directory.CreateDirectory(Path.Combine(AssetsRoot, "StreamingAssets"));
+            prepare?.Invoke(AssetsRoot);
+            App.Overrides = overrides ?? new AppOverrides { ExportModel = ExportModel.Debug };
+            Device.OverrideLanguage(SystemLanguage.English);
+            TestConsole.MyDebug.Clear();
+            Engine.Boot(new EngineOptions { AssetsRoot = AssetsRoot, DataDir = DataDir, Seed = 7 });
+        }
+        catch
+        {
+            // xunit never disposes what failed to construct
+            _root.Dispose();
+            throw;
+        }
         Log.Output = TextWriter.Null;
         Log.MessageReceived += (text, _, type) => Messages.Add((type, text));
         SceneManager.SceneLoaded += scene => Scenes.Add(scene.Name);
     }
 
-    public string Root { get; }
+    public string Root => _root.Path;
     public string AssetsRoot { get; }
     public string DataDir { get; }
     public List<(LogType Type, string Text)> Messages { get; } = new();
     public List<string> Scenes { get; } = new();
+
+    /// <summary>Runs the set-up of a new host, disposing it when the set-up fails: no using holds it yet.</summary>
+    public GameHost With(Action<GameHost> setUp)
+    {
+        try
+        {
+            setUp(this);
+            return this;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
 
     /// <summary>Loads a scene as the program does and steps until it is active.</summary>
     public void Load(string scene)
@@ -70,29 +92,11 @@ public sealed class GameHost : IDisposable
         for (int i = 0; i < samples; i++) w.Write((short)(MathF.Sin(i * 0.3f) * 3000));
     }
 
-    static void Copy(string from, string to)
-    {
-        if (!Directory.Exists(from)) return;
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
-
-    static string FindAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return Path.Combine(dir.FullName, "assets");
-        throw new DirectoryNotFoundException("the repository's assets folder was not found above " + AppContext.BaseDirectory);
-    }
-
     public void Dispose()
     {
         Engine.Shutdown();
         App.Overrides = new AppOverrides();
         Device.OverrideLanguage(null);
-        try { Directory.Delete(Root, recursive: true); } catch (IOException) { }
+        _root.Dispose();
     }
 }

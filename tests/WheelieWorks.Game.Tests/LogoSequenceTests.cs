@@ -11,10 +11,14 @@ public class LogoSequenceTests
             var path = Path.Combine(assets, "Scenes", "logo.scene.json");
             File.WriteAllText(path, File.ReadAllText(path).Replace("\"During\": 1", $"\"During\": {during}"));
         });
-        host.Load("logo");
-        var logo = EngineObject.FindObjectOfType<MS_Logo>()!;
-        Assert.Equal(during, logo.During);
-        return (host, logo);
+        MS_Logo? logo = null;
+        host.With(h =>
+        {
+            h.Load("logo");
+            logo = EngineObject.FindObjectOfType<MS_Logo>()!;
+            Assert.Equal(during, logo.During);
+        });
+        return (host, logo!);
     }
 
     [Theory]

@@ -4,16 +4,11 @@ namespace WheelieWorks.Game.Tests;
 
 public class MgrAudioTests
 {
-    static GameHost Start()
+    static GameHost Start() => new GameHost(assets =>
     {
-        var host = new GameHost(assets =>
-        {
-            GameHost.WriteTone(assets, "beep", 0.5f);
-            GameHost.WriteTone(assets, "hum", 0.25f);
-        });
-        host.Load("title");
-        return host;
-    }
+        GameHost.WriteTone(assets, "beep", 0.5f);
+        GameHost.WriteTone(assets, "hum", 0.25f);
+    }).With(h => h.Load("title"));
 
     static int SourcesNamed(string clip) => EngineObject.FindObjectsOfType<AudioSource>().Count(s => s.Name == "Audio:" + clip);
 

@@ -7,14 +7,14 @@ public class MgrDataTests
     [Fact]
     public void Completion_survives_a_restart_while_the_run_flags_do_not()
     {
-        var data = Directory.CreateTempSubdirectory("ww-data-").FullName;
-        using (var first = new GameHost(dataDir: data))
+        using var data = new TempFolder("ww-data-");
+        using (var first = new GameHost(dataDir: data.Path))
         {
             App.Data.AssState.SetComplete(3, true);
             App.Data.completecar[3] = true;
             App.Data.showTween.SetShown(3, true);
         }
-        using var second = new GameHost(dataDir: data);
+        using var second = new GameHost(dataDir: data.Path);
         Assert.True(App.Data.AssState.IsComplete(3));
         Assert.True(App.Data.showTween.HasShown(3));
         Assert.False(App.Data.completecar[3]);

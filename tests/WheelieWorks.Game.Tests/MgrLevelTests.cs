@@ -7,10 +7,12 @@ public class MgrLevelTests
     static GameHost StartIn(string scene, AssetType assetType = AssetType.Resource, Action<string>? prepare = null)
     {
         var host = new GameHost(prepare, overrides: new AppOverrides { ExportModel = ExportModel.Debug, AssetType = assetType });
-        if (assetType == AssetType.Bundle) WheelieWorks.Content.Bundles.BundlePacker.Pack(host.AssetsRoot);
-        host.Load(scene);
-        host.Seconds(0.5f);
-        return host;
+        return host.With(h =>
+        {
+            if (assetType == AssetType.Bundle) WheelieWorks.Content.Bundles.BundlePacker.Pack(h.AssetsRoot);
+            h.Load(scene);
+            h.Seconds(0.5f);
+        });
     }
 
     [Fact]

@@ -20,9 +20,11 @@ public class MgrPrefabTests
     {
         var host = new GameHost(a => GameHost.WriteFile(a, "Resources/Prefabs/toys/ball.object.json", Ball),
             overrides: new AppOverrides { ExportModel = ExportModel.Debug, AssetType = type });
-        WheelieWorks.Content.Bundles.BundlePacker.Pack(host.AssetsRoot);
-        host.Load("title");
-        return host;
+        return host.With(h =>
+        {
+            WheelieWorks.Content.Bundles.BundlePacker.Pack(h.AssetsRoot);
+            h.Load("title");
+        });
     }
 
     [Fact]

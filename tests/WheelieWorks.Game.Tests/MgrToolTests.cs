@@ -7,10 +7,13 @@ public class MgrToolTests
 {
     static (GameHost Host, MgrTool Tool) Start()
     {
-        var host = new GameHost();
-        var tool = App.Tool;
-        host.Step();
-        return (host, tool);
+        MgrTool? tool = null;
+        var host = new GameHost().With(h =>
+        {
+            tool = App.Tool;
+            h.Step();
+        });
+        return (host, tool!);
     }
 
     [Theory]

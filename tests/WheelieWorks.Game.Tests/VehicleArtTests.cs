@@ -13,14 +13,6 @@ public class VehicleArtTests
 
     static readonly string[] Drivers = ["racerman", "fireman", "ninja", "police", "indians", "robot", "knight", "racerwoman"];
 
-    static string Root()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return dir!.FullName;
-    }
-
     public static TheoryData<int, string, string> VehicleData()
     {
         var data = new TheoryData<int, string, string>();
@@ -32,7 +24,7 @@ public class VehicleArtTests
     [MemberData(nameof(VehicleData))]
     public void Layout_parses_and_names_existing_pictures(int id, string key, string sound)
     {
-        string root = Root();
+        string root = TestRepo.Root;
         string file = Path.Combine(root, "assets", "Resources", "Jsons", "Vehicles", key + ".json");
         Assert.True(File.Exists(file), file);
         using var doc = JsonDocument.Parse(File.ReadAllText(file));
@@ -70,7 +62,7 @@ public class VehicleArtTests
     [Fact]
     public void Every_driver_has_body_head_and_arm()
     {
-        string dir = Path.Combine(Root(), "assets", "Sprites", "Drivers");
+        string dir = Path.Combine(TestRepo.Root, "assets", "Sprites", "Drivers");
         foreach (var name in Drivers)
             foreach (var piece in new[] { "body", "head", "arm" })
             {
@@ -83,8 +75,8 @@ public class VehicleArtTests
     [Fact]
     public void Pictures_carry_no_text_elements()
     {
-        var files = Directory.GetFiles(Path.Combine(Root(), "assets", "Sprites", "Vehicles"), "*.svg", SearchOption.AllDirectories)
-            .Concat(Directory.GetFiles(Path.Combine(Root(), "assets", "Sprites", "Drivers"), "*.svg"));
+        var files = Directory.GetFiles(Path.Combine(TestRepo.Root, "assets", "Sprites", "Vehicles"), "*.svg", SearchOption.AllDirectories)
+            .Concat(Directory.GetFiles(Path.Combine(TestRepo.Root, "assets", "Sprites", "Drivers"), "*.svg"));
         Assert.All(files, f => Assert.DoesNotContain("<text", File.ReadAllText(f)));
     }
 }

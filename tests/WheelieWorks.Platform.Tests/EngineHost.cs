@@ -4,20 +4,29 @@ namespace WheelieWorks.Platform.Tests;
 public sealed class EngineHost : IDisposable
 {
     public const float Frame = HeadlessHost.FrameTime;
+    readonly TempFolder _root = new("ww-test-");
 
     public EngineHost(Action<string>? prepareAssets = null, string? dataDir = null)
     {
-        Root = Directory.CreateTempSubdirectory("ww-test-").FullName;
         AssetsRoot = Path.Combine(Root, "assets");
         Directory.CreateDirectory(AssetsRoot);
         DataDir = dataDir ?? Path.Combine(Root, "data");
-        prepareAssets?.Invoke(AssetsRoot);
-        Engine.Boot(new EngineOptions { AssetsRoot = AssetsRoot, DataDir = DataDir, Seed = 1 });
+        try
+        {
+            prepareAssets?.Invoke(AssetsRoot);
+            Engine.Boot(new EngineOptions { AssetsRoot = AssetsRoot, DataDir = DataDir, Seed = 1 });
+        }
+        catch
+        {
+            // xunit never disposes what failed to construct
+            _root.Dispose();
+            throw;
+        }
         Log.Output = TextWriter.Null;
         Log.MessageReceived += (text, _, type) => Messages.Add((type, text));
     }
 
-    public string Root { get; }
+    public string Root => _root.Path;
     public string AssetsRoot { get; }
     public string DataDir { get; }
     public List<(LogType Type, string Text)> Messages { get; } = new();
@@ -40,6 +49,6 @@ public sealed class EngineHost : IDisposable
     public void Dispose()
     {
         Engine.Shutdown();
-        try { Directory.Delete(Root, recursive: true); } catch (IOException) { }
+        _root.Dispose();
     }
 }

@@ -5,7 +5,8 @@ public class SettingsTests
     [Fact]
     public void Values_of_each_kind_are_seen_by_the_next_run()
     {
-        var data = Directory.CreateTempSubdirectory("ww-settings-").FullName;
+        using var folder = new TempFolder("ww-settings-");
+        var data = folder.Path;
         using (new EngineHost(dataDir: data))
         {
             Settings.SetString("CarName", "racer");
@@ -30,7 +31,8 @@ public class SettingsTests
     [InlineData("{ \"a\": { \"i\": \"text\" } }")]
     public void A_corrupt_file_is_set_aside_with_a_warning_and_the_game_starts_with_defaults(string content)
     {
-        var data = Directory.CreateTempSubdirectory("ww-settings-").FullName;
+        using var folder = new TempFolder("ww-settings-");
+        var data = folder.Path;
         File.WriteAllText(Path.Combine(data, "settings.json"), content);
         var warnings = new List<string>();
         using var host = new EngineHost(dataDir: data);
@@ -45,7 +47,8 @@ public class SettingsTests
     [Fact]
     public void A_store_that_cannot_be_written_keeps_its_values_in_memory_and_logs()
     {
-        var data = Directory.CreateTempSubdirectory("ww-settings-").FullName;
+        using var folder = new TempFolder("ww-settings-");
+        var data = folder.Path;
         using var host = new EngineHost(dataDir: data);
         Directory.CreateDirectory(Settings.FilePath + ".tmp");
         Settings.SetString("k", "v");

@@ -5,17 +5,10 @@ namespace WheelieWorks.Tests;
 
 public class ContentTests
 {
-    static string Assets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return Path.Combine(dir.FullName, "assets");
-        throw new DirectoryNotFoundException("repository not found");
-    }
-
     [Fact]
     public void Committed_bundles_match_the_documents_they_are_packed_from()
     {
-        var assets = Assets();
+        var assets = TestRepo.Assets;
         var plan = BundlePacker.Plan(assets);
         var packed = Directory.GetFiles(Path.Combine(assets, "StreamingAssets"), "*" + BundlePacker.Extension)
             .Select(f => Path.GetFileName(f)[..^BundlePacker.Extension.Length]).Order(StringComparer.Ordinal);

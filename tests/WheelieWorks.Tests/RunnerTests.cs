@@ -7,7 +7,7 @@ public class RunnerTests
     /// <summary>Runs the program in this process and returns its exit code, standard output and error.</summary>
     static (int Code, string Out, string Err) Run(params string[] args)
     {
-        var data = Directory.CreateTempSubdirectory("ww-run-").FullName;
+        using var data = new TempFolder("ww-run-");
         var stdout = new StringWriter();
         var stderr = new StringWriter();
         var (oldOut, oldErr) = (Console.Out, Console.Error);
@@ -15,7 +15,7 @@ public class RunnerTests
         Console.SetError(stderr);
         try
         {
-            var (options, error) = CommandLine.Parse(args.Append("--data-dir").Append(data).ToArray());
+            var (options, error) = CommandLine.Parse(args.Append("--data-dir").Append(data.Path).ToArray());
             int code = options is null ? 2 : GameRunner.Run(options);
             if (error is not null) stderr.WriteLine(error);
             return (code, stdout.ToString(), stderr.ToString());
@@ -91,5 +91,56 @@ public class RunnerTests
         var (code, _, err) = Run("--headless", "--frames", "3", "--scene", "moon");
         Assert.Equal(1, code);
         Assert.Contains("there is no scene 'moon'", err);
+    }
+
+    [Theory]
+    [InlineData("--list-levels", new[] { "Car01" })]
+    [InlineData("--list-vehicles", new[] { "racer", "doublecar", "greendiggercar", "ambulance", "policecar", "firetruck" })]
+    public void The_lists_print_one_name_a_line(string option, string[] firstNames)
+    {
+        var (code, output, _) = Run(option);
+        Assert.Equal(0, code);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(firstNames, lines.Take(firstNames.Length));
+        Assert.Equal(lines.Length, lines.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_level_document_from_another_folder_plays_to_the_finish()
+    {
+        using var folder = new TempFolder();
+        var level = folder["my level.json"];
+        File.Copy(Path.Combine(TestRepo.Assets, "Scenes", "Car01.scene.json"), level);
+        var (code, output, err) = Run("--headless", "--autoplay", "--level", level, "--frames", "6000");
+        Assert.True(code == 0, err);
+        Assert.Equal(["scene: Car01", "scene: start"], SceneLines(output).Where(l => l != "scene: Loading").Take(2));
+    }
+
+    [Theory]
+    [InlineData("\"Prefabs/Levels/Log\"", "\"Prefabs/Levels/Lob\"", "there is no template 'Prefabs/Levels/Lob'")]
+    [InlineData("\"Step\": 0.5", "\"Stepp\": 0.5", "LevelGround has no serialized field 'Stepp'")]
+    [InlineData("\"objects\": [", "\"objects\": [ {", "not valid JSON")]
+    public void A_level_document_with_a_mistake_gives_one_line_naming_the_file_and_the_place(string from, string to, string fault)
+    {
+        using var folder = new TempFolder();
+        var level = folder["broken.scene.json"];
+        File.WriteAllText(level, File.ReadAllText(Path.Combine(TestRepo.Assets, "Scenes", "Car01.scene.json")).Replace(from, to));
+        var (code, output, err) = Run("--headless", "--level", level, "--frames", "5");
+        Assert.Equal(1, code);
+        Assert.Empty(SceneLines(output));
+        var line = Assert.Single(err.Trim().Split('\n'));
+        Assert.StartsWith("WheelieWorks: " + level + ": ", line);
+        Assert.Contains(fault, line);
+    }
+
+    [Fact]
+    public void A_missing_level_file_or_vehicle_is_a_clear_error()
+    {
+        var (code, _, err) = Run("--headless", "--level", "/no/such/level.json");
+        Assert.Equal(1, code);
+        Assert.Contains("the level '/no/such/level.json' can't be read", err);
+        (code, _, err) = Run("--headless", "--scene", "Car01", "--vehicle", "spaceship");
+        Assert.Equal(2, code);
+        Assert.Contains("--vehicle takes one of racer", err);
     }
 }

@@ -24,7 +24,7 @@ public sealed record VehicleLayout
         ReadCommentHandling = JsonCommentHandling.Skip,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        // A null where the record has no null ("seat": null) is a fault of the document, not a crash later.
+        // a null where a value belongs is refused here, not met later as a crash
         RespectNullableAnnotations = true,
     };
 
@@ -33,16 +33,15 @@ public sealed record VehicleLayout
     /// <summary>Reads and checks a layout; a fault names the document and what is wrong.</summary>
     public static VehicleLayout Parse(string json, string source)
     {
-        VehicleLayout? layout;
+        VehicleLayout layout;
         try
         {
-            layout = JsonSerializer.Deserialize<VehicleLayout>(json, Options);
+            layout = JsonSerializer.Deserialize<VehicleLayout>(json, Options) ?? throw new FormatException($"{source}: the document is empty");
         }
         catch (JsonException e)
         {
             throw new FormatException($"{source}: {e.Message}", e);
         }
-        if (layout is null) throw new FormatException($"{source}: the document is empty");
         if (layout.Check() is { } fault) throw new FormatException($"{source}: {fault}");
         return layout;
     }
@@ -53,6 +52,7 @@ public sealed record VehicleLayout
         if (Bodies is < 1 or > 2) return $"bodies must be 1 or 2, not {Bodies}";
         if (Seat.Length != 2) return "seat needs two numbers";
         if (Bodies == 2 && Hitch is not { Length: 2 }) return "a two-body vehicle needs a hitch of two numbers";
+        if (Pieces.Any(p => p is null)) return "the pieces hold an empty piece";
         foreach (var p in Pieces)
         {
             if (p.Position.Length != 2) return $"piece '{p.Name}' needs a position of two numbers";

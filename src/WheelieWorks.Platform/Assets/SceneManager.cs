@@ -16,6 +16,7 @@ public static class SceneManager
 
     static readonly List<AssetBundle> Bundles = new();
     static readonly List<AsyncOperation> Pending = new();
+    static readonly Dictionary<string, string> Files = new(StringComparer.Ordinal);
     static string _scenesFolder = "";
     static int _nextHandle;
 
@@ -29,6 +30,7 @@ public static class SceneManager
         _scenesFolder = Path.Combine(assetsRoot, "Scenes");
         Bundles.Clear();
         Pending.Clear();
+        Files.Clear();
         SceneLoaded = null;
         _nextHandle = 1;
         ActiveScene = new Scene("", 1);
@@ -38,7 +40,42 @@ public static class SceneManager
     internal static void RegisterBundle(AssetBundle bundle) => Bundles.Add(bundle);
     internal static void UnregisterBundle(AssetBundle bundle) => Bundles.Remove(bundle);
 
-    public static bool Exists(string name) => FindBundleScene(name) is not null || File.Exists(BuiltInPath(name));
+    public static bool Exists(string name) => Files.ContainsKey(name) || FindBundleScene(name) is not null || File.Exists(BuiltInPath(name));
+
+    /// <summary>Makes a scene document from any folder loadable under the name it gives itself (or its file
+    /// name); returns that name. A file that can't be read throws an <see cref="IOException"/>.</summary>
+    public static string AddSceneFile(string path)
+    {
+        var full = Path.GetFullPath(path);
+        string name;
+        try
+        {
+            name = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(full))?["name"]?.GetValue<string>() ?? "";
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException)
+        {
+            name = "";
+        }
+        if (name.Length == 0) name = Path.GetFileName(full).Split('.')[0];
+        Files[name] = full;
+        return name;
+    }
+
+    /// <summary>Reads a scene's document without loading it: the fault that would stop it loading, or null.</summary>
+    public static string? Validate(string name)
+    {
+        var op = Begin(name);
+        if (op.ReadError is { } readError) return readError;
+        try
+        {
+            DocumentReader.ReadScene(op.Json!, op.Source, Resources.LoadForField);
+            return null;
+        }
+        catch (DocumentException e)
+        {
+            return e.Message;
+        }
+    }
 
     public static IEnumerable<string> BuiltInScenes => Directory.Exists(_scenesFolder)
         ? Directory.EnumerateFiles(_scenesFolder, "*" + SceneExtension).Select(f => Path.GetFileName(f)[..^SceneExtension.Length])
@@ -74,23 +111,23 @@ public static class SceneManager
         if (FindBundleScene(name) is { } bundle)
         {
             bundle.TryGetScene(name, out var json);
-            return new AsyncOperation(name, Task.FromResult(json));
+            return new AsyncOperation(name, "scene " + name, Task.FromResult(json));
         }
-        var path = BuiltInPath(name);
+        if (!Files.TryGetValue(name, out var path)) path = BuiltInPath(name);
         if (!File.Exists(path))
         {
             var error = $"Scene '{name}' couldn't be loaded because it is neither a built-in scene nor in a loaded bundle";
             Log.Error(error);
-            return new AsyncOperation(name, Task.FromException<string>(new FileNotFoundException(error)));
+            return new AsyncOperation(name, "scene " + name, Task.FromException<string>(new FileNotFoundException(error)));
         }
         // Scene files are small: read now, so that frames see the same progress on every machine.
         try
         {
-            return new AsyncOperation(name, Task.FromResult(File.ReadAllText(path)));
+            return new AsyncOperation(name, Files.ContainsKey(name) ? path : "scene " + name, Task.FromResult(File.ReadAllText(path)));
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new AsyncOperation(name, Task.FromException<string>(e));
+            return new AsyncOperation(name, path, Task.FromException<string>(e));
         }
     }
 
@@ -115,7 +152,7 @@ public static class SceneManager
         List<GameObject> roots;
         try
         {
-            roots = DocumentReader.ReadScene(op.Json!, "scene " + op.SceneName, Resources.LoadForField);
+            roots = DocumentReader.ReadScene(op.Json!, op.Source, Resources.LoadForField);
         }
         catch (DocumentException e)
         {
@@ -139,11 +176,15 @@ public sealed class AsyncOperation : CustomYieldInstruction
     readonly Task<string> _read;
     readonly int _requestFrame = Time.FrameCount;
 
-    internal AsyncOperation(string sceneName, Task<string> read)
+    internal AsyncOperation(string sceneName, string source, Task<string> read)
     {
         SceneName = sceneName;
+        Source = source;
         _read = read;
     }
+
+    /// <summary>Where the document comes from, as its errors name it.</summary>
+    internal string Source { get; }
 
     /// <summary>An asynchronous load never completes in the frame that asked for it.</summary>
     bool Read => _read.IsCompleted && Time.FrameCount > _requestFrame;

@@ -9,9 +9,11 @@ sealed class AssemblyScene : IDisposable
 {
     public AssemblyScene(string carName, int vehicleId = 0)
     {
-        Host = ContentHost.Start(carName, vehicleId);
-        Host.Load("assemble");
-        Host.StepUntil(() => Transfer._instance is { IsPlayOver: true });
+        Host = ContentHost.Start(carName, vehicleId).With(h =>
+        {
+            h.Load("assemble");
+            h.StepUntil(() => Transfer._instance is { IsPlayOver: true });
+        });
         Key = string.IsNullOrEmpty(carName) ? "racer" : carName;
     }
 

@@ -9,18 +9,21 @@ static class ContentHost
 {
     const string StubScene = """{ "name": "NAME", "objects": [ { "name": "Controller", "components": [ { "$type": "MgrScene" } ] } ] }""";
 
-    public static GameHost Start(string carName, int vehicleId = 0)
+    public static GameHost Start(string carName, int vehicleId = 0, Action<string>? prepare = null)
     {
         var host = new GameHost(assets =>
         {
-            CopyTree(Path.Combine(RepoAssets, "Fonts"), Path.Combine(assets, "Fonts"));
+            TestRepo.CopyAssets(assets, "Fonts");
             foreach (var scene in new[] { "start", "Car01" })
                 GameHost.WriteFile(assets, $"Scenes/{scene}.scene.json", StubScene.Replace("NAME", scene));
             GameHost.WriteFile(assets, "Resources/Prefabs/racer02.object.json", """{ "name": "racer02", "components": [] }""");
+            prepare?.Invoke(assets);
         });
-        Settings.SetString("CarName", carName);
-        App.Data.id = vehicleId;
-        return host;
+        return host.With(_ =>
+        {
+            Settings.SetString("CarName", carName);
+            App.Data.id = vehicleId;
+        });
     }
 
     public static Vector2 ScreenOf(Vector3 world, Camera? camera = null)
@@ -51,24 +54,5 @@ static class ContentHost
         host.Step();
         Input.InjectTouch(Input.MouseFinger, TouchPhase.Ended, ScreenOf(world, camera));
         host.Step();
-    }
-
-    static readonly string RepoAssets = FindAssets();
-
-    static string FindAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return Path.Combine(dir.FullName, "assets");
-        throw new DirectoryNotFoundException("the repository's assets folder was not found");
-    }
-
-    static void CopyTree(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
     }
 }

@@ -4,19 +4,12 @@ namespace WheelieWorks.Game.Tests;
 
 public class TemplateContentTests
 {
-    static string RepoAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return Path.Combine(dir.FullName, "assets");
-        throw new DirectoryNotFoundException("repository not found");
-    }
-
     [Theory]
     [InlineData("Resources/Prefabs/")]
     [InlineData("Sprites/Factory/Markers/")]
     public void Committed_assembly_files_are_what_the_layouts_make(string folder)
     {
-        var assets = RepoAssets();
+        var assets = TestRepo.Assets;
         var built = AssemblyTemplates.Build(assets).Where(f => f.Key.StartsWith(folder, StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(built);
         foreach (var (relative, text) in built)

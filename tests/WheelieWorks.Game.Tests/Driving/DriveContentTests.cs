@@ -7,7 +7,7 @@ public sealed class DriveContentTests
     [Fact]
     public void CommittedDrivingDocumentsMatchTheBuilder()
     {
-        var assets = Path.Combine(DriveHost.FindRepo(), "assets");
+        var assets = TestRepo.Assets;
         foreach (var (relative, text) in DriveContent.Build(assets))
         {
             var path = Path.Combine(assets, relative);
@@ -18,7 +18,7 @@ public sealed class DriveContentTests
     [Fact]
     public void EveryVehicleLayoutHasADrivingTemplate()
     {
-        var assets = Path.Combine(DriveHost.FindRepo(), "assets");
+        var assets = TestRepo.Assets;
         var documents = DriveContent.Build(assets);
         var layouts = Directory.GetFiles(Path.Combine(assets, "Resources", "Jsons", "Vehicles"), "*.json");
         Assert.NotEmpty(layouts);

@@ -12,10 +12,12 @@ sealed class DriveHost : IDisposable
 
     public DriveHost(bool withSound = false, Action<string>? prepare = null, string? car = null)
     {
-        Game = new GameHost(prepare, withSound: withSound, withArt: true);
-        if (car is not null) App.Data.CarPrefab = App.Resource.Load<GameObject>(car, ResourceRoot.PrefabRoot);
-        Game.Load("Car01");
-        Game.Step(30);
+        Game = new GameHost(prepare, withSound: withSound, withArt: true).With(h =>
+        {
+            if (car is not null) App.Data.CarPrefab = App.Resource.Load<GameObject>(car, ResourceRoot.PrefabRoot);
+            h.Load("Car01");
+            h.Step(30);
+        });
     }
 
     public GameHost Game { get; }
@@ -62,13 +64,6 @@ sealed class DriveHost : IDisposable
 
     /// <summary>Steps until the car stands still on its wheels with no finger down.</summary>
     public void Settle() => Game.StepUntil(() => Car.NOwCarMoveState == CarMoveState.Idel && Body.Velocity.Length() < 0.2f, 600);
-
-    public static string FindRepo()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("the repository was not found above " + AppContext.BaseDirectory);
-    }
 
     public void Dispose() => Game.Dispose();
 }

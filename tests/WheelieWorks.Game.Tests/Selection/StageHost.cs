@@ -3,27 +3,21 @@ using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game.Tests;
 
-/// <summary>The vehicle stage in a headless host, with its art, stand-ins for the scenes it leads to, and
+/// <summary>The vehicle stage in a headless host, with its art and the scenes it leads to, and
 /// finger helpers that go through <see cref="Input.InjectTouch"/>.</summary>
 sealed class StageHost : IDisposable
 {
-    static readonly string RepoAssets = Path.Combine(FindRepo(), "assets");
-
     public GameHost Host { get; }
 
     /// <summary>Boots, lets the caller set progress and hand-over values, then opens "start".</summary>
     public StageHost(Action? before = null, bool withSound = false)
     {
-        Host = new GameHost(withSound: withSound, prepare: assets =>
+        Host = new GameHost(withSound: withSound).With(h =>
         {
-            CopyFolder(Path.Combine(RepoAssets, "Sprites"), Path.Combine(assets, "Sprites"));
-            foreach (var next in new[] { "assemble", "newselect" })
-                if (!File.Exists(Path.Combine(assets, "Scenes", next + ".scene.json")))
-                    GameHost.WriteFile(assets, $"Scenes/{next}.scene.json", $"{{ \"name\": \"{next}\", \"objects\": [] }}");
+            before?.Invoke();
+            h.Load("start");
+            h.Step(2);
         });
-        before?.Invoke();
-        Host.Load("start");
-        Host.Step(2);
     }
 
     public CameraController Controller => CameraController._instance!;
@@ -78,24 +72,6 @@ sealed class StageHost : IDisposable
     }
 
     public static Vector2 ScreenMiddle => new(Screen.Width / 2f, Screen.Height / 2f);
-
-    static void CopyFolder(string from, string to)
-    {
-        if (!Directory.Exists(from)) return;
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
-    }
-
-    static string FindRepo()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("repository not found above " + AppContext.BaseDirectory);
-    }
 
     public void Dispose() => Host.Dispose();
 }

@@ -30,23 +30,10 @@ public class GameClipTests
         _ => (16f, 32f),
     };
 
-    public static string RealAudios()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var audios = Path.Combine(dir.FullName, "assets", "Audios");
-            if (Directory.Exists(audios)) return audios;
-        }
-        throw new DirectoryNotFoundException("assets/Audios not found above " + AppContext.BaseDirectory);
-    }
+    static string RealAudios => Path.Combine(TestRepo.Assets, "Audios");
 
     /// <summary>An engine booted on a copy of the game's sounds.</summary>
-    public static EngineHost HostWithGameSounds() => new(root =>
-    {
-        var target = Directory.CreateDirectory(Path.Combine(root, "Audios")).FullName;
-        foreach (var file in Directory.EnumerateFiles(RealAudios()))
-            File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
-    });
+    public static EngineHost HostWithGameSounds() => new(root => TestRepo.CopyAssets(root, "Audios"));
 
     [Theory]
     [MemberData(nameof(Clips))]
@@ -67,7 +54,7 @@ public class GameClipTests
     public void Every_recipe_in_the_folder_is_a_clip_the_game_names()
     {
         var named = Clips.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
-        var files = Directory.EnumerateFiles(RealAudios(), "*.synth.json")
+        var files = Directory.EnumerateFiles(RealAudios, "*.synth.json")
             .Select(f => Path.GetFileName(f)[..^".synth.json".Length]).Order(StringComparer.Ordinal);
         Assert.Equal(named, files);
     }

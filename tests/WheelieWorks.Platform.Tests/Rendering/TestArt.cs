@@ -10,18 +10,5 @@ static class TestArt
         EngineHost.WriteFile(assetsRoot, Path.Combine("Sprites", spritePath + ".svg"), Box(width, height));
 
     /// <summary>The game's fonts, for tests that measure or draw text.</summary>
-    public static void CopyFonts(string assetsRoot)
-    {
-        var source = Path.Combine(RepositoryRoot(), "assets", "Fonts");
-        var target = Path.Combine(assetsRoot, "Fonts");
-        Directory.CreateDirectory(target);
-        foreach (var f in Directory.GetFiles(source)) File.Copy(f, Path.Combine(target, Path.GetFileName(f)));
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "WheelieWorks.sln"))) return d.FullName;
-        throw new InvalidOperationException("repository root not found");
-    }
+    public static void CopyFonts(string assetsRoot) => TestRepo.CopyAssets(assetsRoot, "Fonts");
 }

@@ -1,0 +1,62 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using WheelieWorks.Platform;
+
+namespace WheelieWorks.Game;
+
+/// <summary>One level of the picker: the level scene's name and the picture of its button.</summary>
+public sealed record LevelEntry
+{
+    public required string Name { get; init; }
+    public required string Picture { get; init; }
+}
+
+/// <summary>The levels in the picker's order, from the document Jsons/Levels: adding a level is adding its
+/// scene document and one line here.</summary>
+public sealed record LevelCatalogue
+{
+    public const string ResourcePath = "Jsons/Levels";
+
+    public required LevelEntry[] Levels { get; init; }
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+    };
+
+    /// <summary>Reads and checks a catalogue; a fault names the document and what is wrong.</summary>
+    public static LevelCatalogue Parse(string json, string source)
+    {
+        LevelCatalogue catalogue;
+        try
+        {
+            catalogue = JsonSerializer.Deserialize<LevelCatalogue>(json, Options) ?? throw new FormatException($"{source}: the document is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"{source}: {e.Message}", e);
+        }
+        var twice = catalogue.Levels.GroupBy(l => l.Name).FirstOrDefault(g => g.Count() > 1);
+        if (twice is not null) throw new FormatException($"{source}: the level '{twice.Key}' is listed twice");
+        if (catalogue.Levels.FirstOrDefault(l => l.Name.Length == 0) is not null) throw new FormatException($"{source}: a level has no name");
+        return catalogue;
+    }
+
+    /// <summary>The game's catalogue; an unreadable one is logged and gives no levels.</summary>
+    public static LevelCatalogue Load()
+    {
+        try
+        {
+            var text = Resources.Load<TextAsset>(ResourcePath)?.Text ?? throw new FormatException($"{ResourcePath}: there is no level catalogue");
+            return Parse(text, ResourcePath);
+        }
+        catch (FormatException e)
+        {
+            App.LogError(e.Message);
+            return new LevelCatalogue { Levels = [] };
+        }
+    }
+}
