@@ -55,7 +55,7 @@ public class GeneratedContentTests
         Assert.Equal(Game.Drivers.Names.Count * Game.Drivers.Looks.Count, report.Written.Count);
         Assert.Empty(report.Deleted);
         Assert.True(Manifest.Read(copy).SetEquals(before.Union(report.Written)));
-        Assert.Equal(["drivers.json"], Directory.GetFiles(temp["view"]).Select(Path.GetFileName));
+        Assert.Equal(["drivers.json", "drivers.svg"], Directory.GetFiles(temp["view"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.StartsWith("driver-art: ", log.ToString());
     }
 

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using WheelieWorks.Content.Art;
 using WheelieWorks.Content.Assembly;
 using WheelieWorks.Content.Bundles;
@@ -47,23 +46,13 @@ public static class Steps
                 throw new InvalidDataException($"the layout of '{layout.Key}' uses {sprite}, which has no picture and no recipe");
         }
         // For the viewer: each vehicle with the default driver seated.
-        var cells = layouts.Select(v => new
-        {
-            pieces = v.Pieces.Select(p => new PreviewPiece(p.Sprite, Written(p.X), Written(p.Y), p.Order))
-                .Concat(Seated(Drivers.Default, Written(v.Seat[0]), Written(v.Seat[1]))),
-        });
-        output.Preview("scene.json", JsonSerializer.SerializeToUtf8Bytes(cells));
+        PreviewSheet.Write(output, "scene", layouts.Select(v => (IReadOnlyList<PreviewSheet.Piece>)
+        [
+            .. v.Pieces.Select(p => new PreviewSheet.Piece(p.Sprite, Written(p.X), Written(p.Y), p.Order)),
+            .. PreviewSheet.Seated(Drivers.Default, Written(v.Seat[0]), Written(v.Seat[1])),
+        ]).ToList());
         return $"{count} pictures of {layouts.Count} vehicles";
     }
-
-    sealed record PreviewPiece(string sprite, double x, double y, int order);
-
-    static IEnumerable<PreviewPiece> Seated(string driver, double x, double y) =>
-    [
-        new($"Sprites/Drivers/{driver}body", x, y, 15),
-        new($"Sprites/Drivers/{driver}head", x + DriverArt.Head.X, y + DriverArt.Head.Y, 16),
-        new($"Sprites/Drivers/{driver}arm", x + DriverArt.Arm.X, y + DriverArt.Arm.Y, 17),
-    ];
 
     static string DriverPictures(StepOutput output)
     {
@@ -73,7 +62,7 @@ public static class Steps
             output.Write($"Sprites/Drivers/{name}.svg", picture.Text());
             count++;
         }
-        output.Preview("drivers.json", JsonSerializer.SerializeToUtf8Bytes(Drivers.Names.Select(n => new { pieces = Seated(n, 0, 0.2) })));
+        PreviewSheet.Write(output, "drivers", Drivers.Names.Select(n => (IReadOnlyList<PreviewSheet.Piece>)[.. PreviewSheet.Seated(n, 0, 0.2)]).ToList());
         return $"{count} pictures of {Drivers.Names.Count} drivers";
     }
 
