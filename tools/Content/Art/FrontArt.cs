@@ -142,35 +142,29 @@ public static class FrontArt
         return Svg(440, 440, sb.ToString(), RGradient("disk", "#FFF3A0", Palette.Yellow));
     }
 
-    static string TruckBody()
-    {
-        var sb = new StringBuilder();
-        // chassis
-        sb.Append($"<rect x=\"24\" y=\"262\" width=\"526\" height=\"58\" rx=\"29\" fill=\"#5A4A7A\" {Outline(12)}/>\n");
-        // cargo box
-        sb.Append($"<rect x=\"30\" y=\"84\" width=\"300\" height=\"196\" rx=\"34\" fill=\"url(#box)\" {Outline(12)}/>\n");
-        sb.Append($"<rect x=\"56\" y=\"104\" width=\"248\" height=\"26\" rx=\"13\" fill=\"{Palette.White}\" opacity=\"0.45\"/>\n");
-        sb.Append(StarPath(180, 190, 52, 24, Palette.Yellow, 9));
-        // cab
-        sb.Append($"<path d=\"M330,280 L330,96 Q330,40 386,40 L458,40 Q496,40 512,76 L540,150 Q550,176 550,204 L550,250 Q550,280 520,280 Z\" fill=\"url(#cab)\" {Outline(12)}/>\n");
-        sb.Append($"<path d=\"M362,76 Q362,66 374,66 L448,66 Q470,66 478,86 L500,150 Q504,164 490,164 L374,164 Q362,164 362,152 Z\" fill=\"{Palette.Glass}\" {Outline(9)}/>\n");
-        sb.Append($"<path d=\"M380,80 L420,80 L392,150 L376,150 Z\" fill=\"{Palette.White}\" opacity=\"0.7\"/>\n");
-        // friendly eyes in the windscreen
-        sb.Append($"<ellipse cx=\"432\" cy=\"118\" rx=\"17\" ry=\"22\" fill=\"{Palette.Ink}\"/><circle cx=\"438\" cy=\"110\" r=\"7\" fill=\"{Palette.White}\"/>\n");
-        sb.Append($"<ellipse cx=\"472\" cy=\"118\" rx=\"15\" ry=\"20\" fill=\"{Palette.Ink}\"/><circle cx=\"477\" cy=\"111\" r=\"6\" fill=\"{Palette.White}\"/>\n");
-        // smile, cheek, door handle, headlight, bumper
-        sb.Append($"<path d=\"M470,214 Q500,244 532,214\" fill=\"none\" {Outline(9)}/>\n");
-        sb.Append($"<circle cx=\"446\" cy=\"212\" r=\"15\" fill=\"{Palette.Pink}\" opacity=\"0.85\"/>\n");
-        sb.Append($"<rect x=\"364\" y=\"190\" width=\"44\" height=\"14\" rx=\"7\" fill=\"{Palette.White}\" {Outline(6)}/>\n");
-        sb.Append($"<circle cx=\"540\" cy=\"176\" r=\"16\" fill=\"{Palette.Yellow}\" {Outline(8)}/>\n");
-        sb.Append($"<rect x=\"520\" y=\"250\" width=\"52\" height=\"34\" rx=\"15\" fill=\"{Palette.Yellow}\" {Outline(10)}/>\n");
-        sb.Append($"<rect x=\"348\" y=\"52\" width=\"120\" height=\"12\" rx=\"6\" fill=\"{Palette.White}\" opacity=\"0.4\"/>\n");
-        // wheel arches, dark so the wheels sit in them
-        sb.Append($"<path d=\"M66,300 A74,74 0 0 1 214,300 Z\" fill=\"{Palette.Ink}\"/>\n");
-        sb.Append($"<path d=\"M366,300 A74,74 0 0 1 514,300 Z\" fill=\"{Palette.Ink}\"/>\n");
-        return Svg(590, 360, sb.ToString(),
-            VGradient("box", (0, "#6CC4FF"), (1, "#2E8FE0")) + VGradient("cab", (0, "#FF7C80"), (1, "#E8434A")));
-    }
+    /// <summary>The chassis, the cargo box with its star, the cab with its window and friendly eyes, the smile and
+    /// cheek, door handle, headlight and bumper, and dark wheel arches so the wheels sit in them.</summary>
+    static string TruckBody() => Svg(590, 360,
+        $"""
+        <rect x="24" y="262" width="526" height="58" rx="29" fill="#5A4A7A" {Outline(12)}/>
+        <rect x="30" y="84" width="300" height="196" rx="34" fill="url(#box)" {Outline(12)}/>
+        <rect x="56" y="104" width="248" height="26" rx="13" fill="{Palette.White}" opacity="0.45"/>
+        {StarPath(180, 190, 52, 24, Palette.Yellow, 9)}<path d="M330,280 L330,96 Q330,40 386,40 L458,40 Q496,40 512,76 L540,150 Q550,176 550,204 L550,250 Q550,280 520,280 Z" fill="url(#cab)" {Outline(12)}/>
+        <path d="M362,76 Q362,66 374,66 L448,66 Q470,66 478,86 L500,150 Q504,164 490,164 L374,164 Q362,164 362,152 Z" fill="{Palette.Glass}" {Outline(9)}/>
+        <path d="M380,80 L420,80 L392,150 L376,150 Z" fill="{Palette.White}" opacity="0.7"/>
+        <ellipse cx="432" cy="118" rx="17" ry="22" fill="{Palette.Ink}"/><circle cx="438" cy="110" r="7" fill="{Palette.White}"/>
+        <ellipse cx="472" cy="118" rx="15" ry="20" fill="{Palette.Ink}"/><circle cx="477" cy="111" r="6" fill="{Palette.White}"/>
+        <path d="M470,214 Q500,244 532,214" fill="none" {Outline(9)}/>
+        <circle cx="446" cy="212" r="15" fill="{Palette.Pink}" opacity="0.85"/>
+        <rect x="364" y="190" width="44" height="14" rx="7" fill="{Palette.White}" {Outline(6)}/>
+        <circle cx="540" cy="176" r="16" fill="{Palette.Yellow}" {Outline(8)}/>
+        <rect x="520" y="250" width="52" height="34" rx="15" fill="{Palette.Yellow}" {Outline(10)}/>
+        <rect x="348" y="52" width="120" height="12" rx="6" fill="{Palette.White}" opacity="0.4"/>
+        <path d="M66,300 A74,74 0 0 1 214,300 Z" fill="{Palette.Ink}"/>
+        <path d="M366,300 A74,74 0 0 1 514,300 Z" fill="{Palette.Ink}"/>
+
+        """,
+        VGradient("box", (0, "#6CC4FF"), (1, "#2E8FE0")) + VGradient("cab", (0, "#FF7C80"), (1, "#E8434A")));
 
     static string StarPath(double cx, double cy, double outer, double inner, string fill, double stroke)
     {
