@@ -11,10 +11,10 @@ public static class ContentBuild
     /// <param name="view">The preview folder, or null for no previews.</param>
     public static Report Run(string assets, IReadOnlyCollection<string>? only, string? view, TextWriter log)
     {
+        var before = Manifest.Read(assets);
         var output = new StepOutput(assets, view);
         foreach (var step in Steps.All.Where(s => only is null || only.Contains(s.Name)))
             log.WriteLine($"{step.Name}: {step.Run(output)}");
-        var before = Manifest.Read(assets);
         var deleted = new List<string>();
         if (only is null)
             foreach (var stale in before.Where(p => !output.Written.Contains(p)))
