@@ -4,13 +4,6 @@ using WheelieWorks.Platform;
 
 namespace WheelieWorks.Game;
 
-/// <summary>One level of the picker: the level scene's name and the picture of its button.</summary>
-public sealed record LevelEntry
-{
-    public required string Name { get; init; }
-    public required string Picture { get; init; }
-}
-
 /// <summary>The levels in the picker's order, from the document Jsons/Levels: adding a level is adding its
 /// scene document and one line here.</summary>
 public sealed record LevelCatalogue

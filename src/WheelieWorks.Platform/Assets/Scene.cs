@@ -1,0 +1,6 @@
+namespace WheelieWorks.Platform;
+
+public readonly record struct Scene(string Name, int Handle)
+{
+    public bool IsValid => Handle != 0;
+}
