@@ -17,7 +17,7 @@ public class LevelFrameBenchmark
     public void Setup()
     {
         _data = Directory.CreateTempSubdirectory("ww-bench-").FullName;
-        Engine.Boot(new EngineOptions { AssetsRoot = FindAssets(), DataDir = _data, Seed = 1 });
+        Engine.Boot(new EngineOptions { AssetsRoot = BenchAssets.Find(), DataDir = _data, Seed = 1 });
         Log.Enabled = false;
         App.Overrides = new AppOverrides { ExportModel = ExportModel.Release };
         _ = App.Instance;
@@ -38,11 +38,4 @@ public class LevelFrameBenchmark
 
     [Benchmark]
     public void DrivingFrame() => HeadlessHost.Step();
-
-    static string FindAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return Path.Combine(dir.FullName, "assets");
-        throw new DirectoryNotFoundException("the repository's assets folder was not found");
-    }
 }
