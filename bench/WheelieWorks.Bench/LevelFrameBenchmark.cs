@@ -1,7 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using WheelieWorks.Game;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Bench;
 

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using WheelieWorks.Game;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Bench;
 

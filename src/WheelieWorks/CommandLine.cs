@@ -1,5 +1,6 @@
 using System.Globalization;
-using WheelieWorks.Game;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Assets;
 
 namespace WheelieWorks;
 
@@ -89,5 +90,5 @@ sealed record CommandLine
 
     /// <summary>A game language name; "Italian" is taken for the game's own spelling.</summary>
     static Language LanguageValue(string text)
-        => string.Equals(text, "Italian", StringComparison.OrdinalIgnoreCase) ? Game.Language.Itanlian : EnumValue<Language>("--language", text);
+        => string.Equals(text, "Italian", StringComparison.OrdinalIgnoreCase) ? WheelieWorks.Game.Core.Language.Itanlian : EnumValue<Language>("--language", text);
 }

@@ -1,5 +1,10 @@
-using WheelieWorks.Game;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Autoplay;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Backend;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks;
 

@@ -1,4 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Tests;
 

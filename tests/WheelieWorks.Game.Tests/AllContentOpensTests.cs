@@ -1,4 +1,9 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Driving;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

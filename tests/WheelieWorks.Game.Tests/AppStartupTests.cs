@@ -1,4 +1,9 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Scenes;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,4 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Autoplay;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,6 +1,14 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Scenes;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

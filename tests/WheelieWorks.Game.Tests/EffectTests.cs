@@ -1,4 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,4 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

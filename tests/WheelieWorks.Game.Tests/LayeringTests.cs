@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

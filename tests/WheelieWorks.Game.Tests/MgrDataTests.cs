@@ -1,4 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,4 +1,5 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,4 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Scenes;
+using WheelieWorks.Game.Service;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,4 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Documents;
 
 namespace WheelieWorks.Platform.Tests;

@@ -1,3 +1,6 @@
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Testing;
+
 namespace WheelieWorks.Platform.Tests;
 
 /// <summary>Boots a fresh engine on a throw-away assets folder and data folder, and steps frames.</summary>

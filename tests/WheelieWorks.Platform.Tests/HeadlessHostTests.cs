@@ -1,3 +1,5 @@
+using WheelieWorks.Platform.Core;
+
 namespace WheelieWorks.Platform.Tests;
 
 public class HeadlessHostTests

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Tests;
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Routines;
 
 namespace WheelieWorks.Platform.Tests;
 

@@ -1,4 +1,7 @@
 using System.IO.Compression;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Web;
 
 namespace WheelieWorks.Platform.Tests;
 

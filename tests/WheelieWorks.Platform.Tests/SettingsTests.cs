@@ -1,3 +1,7 @@
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Testing;
+
 namespace WheelieWorks.Platform.Tests;
 
 public class SettingsTests

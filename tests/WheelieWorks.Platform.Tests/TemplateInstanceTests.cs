@@ -1,6 +1,10 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Documents;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Platform.Tests;
 

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using WheelieWorks.Content.Bundles;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Tests;
 

@@ -1,4 +1,7 @@
 using WheelieWorks.Content;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Tests;
 
@@ -52,7 +55,7 @@ public class GeneratedContentTests
         var report = ContentBuild.Run(copy, ["driver-art"], temp["view"], log);
 
         Assert.All(report.Written, p => Assert.StartsWith("Sprites/Drivers/", p));
-        Assert.Equal(Game.Drivers.Names.Count * Game.Drivers.Looks.Count, report.Written.Count);
+        Assert.Equal(WheelieWorks.Game.Selection.Drivers.Names.Count * WheelieWorks.Game.Selection.Drivers.Looks.Count, report.Written.Count);
         Assert.Empty(report.Deleted);
         Assert.True(Manifest.Read(copy).SetEquals(before.Union(report.Written)));
         Assert.Equal(["drivers.json", "drivers.svg"], Directory.GetFiles(temp["view"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));

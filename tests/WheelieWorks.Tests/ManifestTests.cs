@@ -1,4 +1,5 @@
 using WheelieWorks.Content;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Tests;
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using WheelieWorks.Content.Art;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Tests;
 

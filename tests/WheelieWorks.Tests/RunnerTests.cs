@@ -1,4 +1,7 @@
-using WheelieWorks.Game;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Driving;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Tests;
 

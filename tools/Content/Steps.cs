@@ -6,6 +6,9 @@ using WheelieWorks.Content.Driving;
 using WheelieWorks.Content.Sounds;
 using WheelieWorks.Content.Stage;
 using static WheelieWorks.Content.Documents.Doc;
+using WheelieWorks.Content.Documents;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Content;
 

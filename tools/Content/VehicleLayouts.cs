@@ -1,3 +1,6 @@
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+
 namespace WheelieWorks.Content;
 
 /// <summary>The hand-edited vehicle layouts every step builds from.</summary>

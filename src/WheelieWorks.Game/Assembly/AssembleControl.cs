@@ -1,7 +1,9 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Storage;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Assembly;
 
 /// <summary>Builds the assembly for the vehicle picked on the stage from its two templates: the splice
 /// points first, then the vehicle with its loose parts under <see cref="CarComment"/>.</summary>

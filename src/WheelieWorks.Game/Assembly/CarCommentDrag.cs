@@ -1,8 +1,15 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Platform.Tweens;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Assembly;
 
 /// <summary>A loose part of the vehicle: held, it lights the places it fits; let go over its splice
 /// collider it glides on and locks there, let go anywhere else it glides back to where it lay.</summary>

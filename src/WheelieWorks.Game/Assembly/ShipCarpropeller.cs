@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Assembly;
 
 /// <summary>A propeller part whose shadow appears once it touches anything.</summary>
 public sealed class ShipCarpropeller : CarCommentDrag

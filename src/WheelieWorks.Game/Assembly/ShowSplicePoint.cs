@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Platform.Tweens;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Assembly;
 
 /// <summary>Keeps the splice points of the vehicle and their tips; when every point has its part it
 /// flashes, lowers the vehicle to its drive height, turns its wheels and drives it off to the right.</summary>

@@ -1,6 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Tweens;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Assembly;
 
 /// <summary>The conveyor that brings the parts in; parts stay put until it has stopped.</summary>
 public sealed class Transfer : Behaviour

@@ -1,8 +1,16 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Assembly;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Driving;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Tweens;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Autoplay;
 
 /// <summary>Plays the first road of the game with synthetic touches through the real input path: the
 /// title's truck, a vehicle on the stage, every part onto its place, a driver, Go, the first level, a

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Autoplay;
 
 /// <summary>Synthetic fingers for the autoplay bot: taps, drags and holds at objects, entering through the
 /// same input path as the mouse and the keyboard.</summary>

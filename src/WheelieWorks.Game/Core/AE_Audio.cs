@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Receives the sound events of an object's animations. Each event names one of these methods
 /// and passes a clip name:

@@ -1,6 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Shows the Chinese or the English version of an animation with words in it.</summary>
 public sealed class AniamationSelect : Behaviour

@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>The test-drive intro: starts its music; its animation moves the road between two sorting
 /// orders with the events <see cref="SetRoadOrder15"/> and <see cref="SetRoadOrder18"/>.</summary>

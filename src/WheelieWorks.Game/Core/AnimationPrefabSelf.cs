@@ -1,6 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>A sprite that fades out and removes itself (puffs, splashes).</summary>
 public sealed class AnimationPrefabSelf : Behaviour

@@ -1,6 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Storage;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>The one long-lived root object: owns the managers, carries the build configuration, and
 /// knows the current scene's controller.</summary>
@@ -89,9 +91,9 @@ public sealed class App : Behaviour
         _scene = controller;
     }
 
-    public static void Log(object message) => Platform.Log.Info(message);
-    public static void LogError(object message) => Platform.Log.Error(message);
-    public static void LogWarning(object message) => Platform.Log.Warning(message);
+    public static void Log(object message) => WheelieWorks.Platform.Core.Log.Info(message);
+    public static void LogError(object message) => WheelieWorks.Platform.Core.Log.Error(message);
+    public static void LogWarning(object message) => WheelieWorks.Platform.Core.Log.Warning(message);
 
     protected override void Awake()
     {
@@ -163,12 +165,12 @@ public sealed class App : Behaviour
                 }
                 if (DebugConsole is not null) DontDestroyOnLoad(Instantiate(DebugConsole));
                 Log("<color=#DC00FFFF>Test Model !</color>");
-                Platform.Log.Enabled = true;
+                WheelieWorks.Platform.Core.Log.Enabled = true;
                 break;
             case ExportModel.Release:
                 if (_language is not null) _language.type = LanguageSource.System;
                 Log("<color=#DC00FFFF>Release Model !</color>");
-                Platform.Log.Enabled = false;
+                WheelieWorks.Platform.Core.Log.Enabled = false;
                 break;
         }
     }

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Values given on the command line that replace the root template's own, applied as the root wakes.</summary>
 public sealed class AppOverrides

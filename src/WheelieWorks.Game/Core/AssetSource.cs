@@ -1,4 +1,6 @@
-namespace WheelieWorks.Game;
+using WheelieWorks.Platform.Assets;
+
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Where <see cref="MgrPrefab"/> takes an asset from.</summary>
 public enum AssetSource

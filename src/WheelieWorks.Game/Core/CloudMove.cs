@@ -1,7 +1,7 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Drifts clouds slowly to the right between two borders in their parent's space, starting
 /// again at the left border.</summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Keeps a cloud drifting through the band the main camera sees, however far the camera goes:
 /// a cloud that leaves the band comes back at the opposite edge with a new speed and size, and now and

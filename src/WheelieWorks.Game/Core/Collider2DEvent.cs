@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Hands the contacts of its object to lists of handlers, so that a mechanism can listen to the
 /// contacts of objects other than its own. Handlers run in the order they were added, each with this

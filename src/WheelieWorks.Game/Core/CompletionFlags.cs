@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Per-car "assembled" flags: the key "Complete" + id.</summary>
 public sealed class CompletionFlags() : PresenceFlags("Complete")

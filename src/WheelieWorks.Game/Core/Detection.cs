@@ -1,6 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Moves UI objects sideways on screens wider than 2:1 (the main camera's width over height),
 /// where the places laid out for ordinary screens leave them too far in.</summary>

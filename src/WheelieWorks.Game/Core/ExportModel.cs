@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Release, or test mode with logging and the debug console.</summary>
 public enum ExportModel

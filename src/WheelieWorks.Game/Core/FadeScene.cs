@@ -1,6 +1,9 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Gui;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>The full-screen white overlay of the scene transitions. Its alpha moves by three per second
 /// of scaled time for each of the two GUI passes (layout, repaint) a frame is reckoned to have, so a full

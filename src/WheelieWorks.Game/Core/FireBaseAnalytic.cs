@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Analytics hook for level completion; the event name is formed and nothing is sent.</summary>
 public static class FireBaseAnalytic

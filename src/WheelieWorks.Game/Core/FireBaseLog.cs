@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Analytics hook for scene entry and exit; the event names are formed and nothing is sent.</summary>
 public sealed class FireBaseLog : Behaviour

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>The game's languages; the value is also the bit number in the supported set.</summary>
 public enum Language

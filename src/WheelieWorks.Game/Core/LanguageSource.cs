@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Whether the language follows the device or the player's choice.</summary>
 public enum LanguageSource

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>What a <see cref="SpriteAnimation"/> does after its last frame.</summary>
 public enum LastFrameAction

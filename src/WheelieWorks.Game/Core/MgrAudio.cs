@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Plays clips by name: cached per-name sources (a repeat while playing does not restart),
 /// detached one-shots that may overlap, and sources on a given object.</summary>

@@ -1,7 +1,9 @@
 using System.Collections;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Web;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Fetches ".pakx" bundles from the streaming-assets folder, keeps the loaded ones, and loads
 /// named assets out of them; results always arrive through a callback from a routine.</summary>

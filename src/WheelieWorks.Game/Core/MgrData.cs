@@ -1,7 +1,7 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>The blackboard that carries progress and hand-over values from scene to scene.</summary>
 public sealed class MgrData : Behaviour

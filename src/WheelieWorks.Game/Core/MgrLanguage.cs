@@ -1,7 +1,7 @@
 using System.Text;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Decides the language in force: the device's (release) or the player's choice (test mode),
 /// within the supported set, English otherwise.</summary>

@@ -1,7 +1,12 @@
 using System.Collections;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.UI;
+using WheelieWorks.Platform.Web;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>The only way the game changes scene: one request runs a scripted transition (fade,
 /// optional "Loading" scene, clean-up, load from the built-in scenes or a bundle). Requests are

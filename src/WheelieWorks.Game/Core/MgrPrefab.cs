@@ -1,8 +1,12 @@
 using System.Numerics;
 using System.Text;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Service;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>The front door to object templates and sprites, from resources or bundles.</summary>
 public sealed class MgrPrefab : Behaviour

@@ -1,6 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Base of the per-scene controllers; registers itself with the root as it wakes.</summary>
 public class MgrScene : Behaviour

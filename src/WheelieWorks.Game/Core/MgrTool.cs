@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Controls.Gestures;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Tweens;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Everything the game schedules in time: delayed calls, random timers and press effects.
 /// All run as routines of this manager, so a scene change cancels them together.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Bounded steps toward a goal, and scale moves that let an unset object pass, for the behaviours
 /// that glide things along a frame at a time.</summary>

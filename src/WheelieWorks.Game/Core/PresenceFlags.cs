@@ -1,7 +1,7 @@
 using System.Globalization;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Storage;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Per-car flags kept as settings keys prefix + id, whose presence is the value.</summary>
 public abstract class PresenceFlags(string prefix)

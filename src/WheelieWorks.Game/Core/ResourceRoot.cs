@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>The resource folders that <see cref="MgrResource.Load"/> puts before a name.</summary>
 public enum ResourceRoot

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>How <see cref="MgrLevel.LoadScene"/> moves to the next scene.</summary>
 public enum SceneLoadMode

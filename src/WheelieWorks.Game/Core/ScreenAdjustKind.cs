@@ -1,4 +1,6 @@
-namespace WheelieWorks.Game;
+using WheelieWorks.Game.Selection;
+
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Which place <see cref="Detection.Place"/> gives a UI object on a wide screen.</summary>
 public enum ScreenAdjustKind

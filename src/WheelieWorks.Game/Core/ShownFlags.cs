@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Per-car "celebration shown" flags: the key "ShowTween" + id.</summary>
 public sealed class ShownFlags() : PresenceFlags("ShowTween")

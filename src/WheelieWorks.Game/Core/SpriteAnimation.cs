@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Flips a UI sprite through the atlas sprites whose names begin with a prefix, in name order
 /// (walk_01, walk_02, ...), each frame for its own time.</summary>

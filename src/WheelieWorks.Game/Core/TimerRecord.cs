@@ -1,6 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>One repeating timer that fires after random intervals while its owner lives.</summary>
 public sealed class TimerRecord

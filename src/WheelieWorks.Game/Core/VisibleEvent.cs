@@ -1,6 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Hands the moments its object becomes visible or invisible to lists of handlers, so that a
 /// behaviour can follow the visibility of objects other than its own. Handlers run in the order they

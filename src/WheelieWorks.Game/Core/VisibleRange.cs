@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Core;
 
 /// <summary>Keeps a target object active only while a marker renderer is on screen. The marker starts as
 /// a child of the target and moves under a shared "Visible Root", so that it keeps being watched while

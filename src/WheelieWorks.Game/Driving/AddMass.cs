@@ -1,7 +1,8 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>A weight on the car: keeps layer 18 out of the car's contacts and sits at its height on the car.</summary>
 public sealed class AddMass : Behaviour

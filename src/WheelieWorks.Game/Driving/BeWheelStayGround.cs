@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>The sensor on the wheel ahead.</summary>
 public sealed class BeWheelStayGround : WheelStayGround

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>The sensor on the wheel behind.</summary>
 public sealed class BhWheelStayGround : WheelStayGround

@@ -1,7 +1,8 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>A follower that eases onto its target over the first second and may be held in a box, whose
 /// sides are widened for screens wider than 4:3.</summary>

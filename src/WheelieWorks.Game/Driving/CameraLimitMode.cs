@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>How the driving camera is limited; <see cref="LimitHight"/> adds a ceiling.</summary>
 public enum CameraLimitMode

@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>A gate in the level that changes the camera's ceiling: its own height when the car leaves it to the
 /// right, the usual height when it goes back out to the left.</summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>The driving camera: follows the car body at a fixed offset, stops at the level's left edge (and
 /// then tells the car to divide touches at its own screen position), and in some levels at a ceiling.</summary>

@@ -1,7 +1,8 @@
 using System.Collections;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Routines;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>In ring levels, keeps the tap boost off while the car is between "ContPointLeft" and "ContPointRight".</summary>
 public sealed class CantPointCar : Behaviour

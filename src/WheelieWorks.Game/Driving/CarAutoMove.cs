@@ -1,6 +1,9 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>The firework zone before the finish: fireworks go off as the car body passes, and from the zone's
 /// own trigger on the car drives itself to the finish.</summary>

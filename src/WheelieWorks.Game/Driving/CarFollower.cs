@@ -1,7 +1,7 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>What the simple followers share: keep the offset the camera had to its target at the start, and
 /// tell the car whether the camera is held at the level's left edge.</summary>

@@ -1,7 +1,12 @@
 using System.Collections;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Controls.Gestures;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Storage;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>One level run: puts the chosen car into the level and, when the car body reaches this trigger,
 /// brakes it, cheers, marks every other car's celebration as shown and goes back to the vehicle stage.</summary>

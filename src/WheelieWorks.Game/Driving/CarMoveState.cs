@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>What the child asks of the car at this moment. The numbers are stored in the car templates.</summary>
 public enum CarMoveState

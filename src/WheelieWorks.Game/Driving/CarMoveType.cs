@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>What the level is doing to the car. The numbers are stored in the car templates.</summary>
 public enum CarMoveType

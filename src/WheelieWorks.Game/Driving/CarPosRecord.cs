@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>A start point for one car in a level: the world position and the car name as stored under "CarName".</summary>
 [Serializable]

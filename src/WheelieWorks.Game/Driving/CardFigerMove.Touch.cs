@@ -1,7 +1,14 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Controls.Gestures;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 // Touches and the keyboard: which side drives, a tap hops the car or rights it.
 partial class CardFigerMove

@@ -1,7 +1,11 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>The player's car: turns touches into wheel torque and runs the move state (what the child asks)
 /// and the move type (what the level does to the car). Lives on the main body, "CarBody".</summary>

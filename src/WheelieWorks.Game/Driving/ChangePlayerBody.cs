@@ -1,6 +1,9 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Storage;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>Dresses the seated driver of the driving car as the driver picked on the stage ("PlayerName"),
 /// and lets the scene fade in once the driver is dressed.</summary>

@@ -1,6 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>Brings its sprite forward once the ground enters its trigger.</summary>
 public sealed class DoubleCarUpSupport : Behaviour

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Game.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>A plain follower with the fixed limits of its levels: ceiling 15.2, left edge −192.</summary>
 public sealed class FollowTarget2 : CarFollower

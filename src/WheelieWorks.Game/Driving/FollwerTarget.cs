@@ -1,6 +1,8 @@
 using System.Numerics;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>A follower with its own left edge and the level music on the camera itself.</summary>
 public sealed class FollwerTarget : CarFollower

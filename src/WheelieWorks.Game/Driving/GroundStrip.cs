@@ -1,7 +1,9 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>Draws a band under a ground line: the level's terrain collider is the one source of its shape, so
 /// what the car rolls on is what the child sees. Built once; the mesh then only draws.</summary>

@@ -1,7 +1,9 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>The ground of a level from its key points: between two keys the ground eases with a cosine, so
 /// every hill is round. On waking it samples that line into the edge collider on its object (which the

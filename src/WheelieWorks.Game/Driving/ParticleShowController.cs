@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>The exhaust: a thin puff while coasting, thick while driving, a short hot stream at top speed.</summary>
 public sealed class ParticleShowController : Behaviour

@@ -1,6 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>A zone where the car may not hop and the vehicle animations pause.</summary>
 public sealed class PointAndAnimationController : Behaviour

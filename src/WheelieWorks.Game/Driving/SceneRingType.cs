@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>Whether a driving level has rings; with rings the no-tap stretches are on.</summary>
 public enum SceneRingType

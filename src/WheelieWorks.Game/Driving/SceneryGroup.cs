@@ -1,7 +1,9 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>One kind of scenery along a level (far hills, trees, flowers...), spread at random gaps from its
 /// own seed when the level wakes: changing or adding one group moves nothing of the others.</summary>

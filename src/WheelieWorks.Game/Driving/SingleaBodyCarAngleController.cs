@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>Turns a one-body car back towards level while it flies, harder the more it leans.</summary>
 public sealed class SingleaBodyCarAngleController : Behaviour

@@ -1,6 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>The star collector on the driver: it goes away by itself after 300 s.</summary>
 public sealed class StartCollider : Behaviour

@@ -1,6 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>Fills its places with copies of a template once it comes into view; the first place keeps its copy
 /// as a child, which is how a later sighting knows they were made.</summary>

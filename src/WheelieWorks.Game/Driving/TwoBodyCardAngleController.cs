@@ -1,7 +1,7 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>Turns a tractor and its trailer back towards level together while they fly. Lives on the front body.</summary>
 public sealed class TwoBodyCardAngleController : Behaviour

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>Side of the latest finger-down, read by the water.</summary>
 public enum WaterMoveState

@@ -1,6 +1,9 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Driving;
 
 /// <summary>Contact sensor of one wheel of the player's car: whether the wheel touches anything, whether it
 /// touches the ground, and whether it has left the ground since the last landing (for the landing thump).

@@ -1,7 +1,7 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Scenes;
 
 /// <summary>A gentle life-like motion around the object's resting pose: it floats up and down by
 /// <see cref="Height"/> and breathes in scale by <see cref="Squash"/>, once per <see cref="Period"/>.</summary>

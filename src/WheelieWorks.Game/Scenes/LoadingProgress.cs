@@ -1,7 +1,8 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Scenes;
 
 /// <summary>The waiting screen's progress bar: it follows how far the scene change under way has got,
 /// easing towards it (it never runs backwards), while the little truck rides along its top edge with a

@@ -1,7 +1,10 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Tweens;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Scenes;
 
 /// <summary>The logo animation with its sound cues; opens "title" by itself at 5.5 s, or on a tap
 /// once the animation allows one.</summary>

@@ -1,4 +1,6 @@
-namespace WheelieWorks.Game;
+using WheelieWorks.Game.Core;
+
+namespace WheelieWorks.Game.Scenes;
 
 /// <summary>Controller of the level picker.</summary>
 public sealed class MS_Select : MgrScene;

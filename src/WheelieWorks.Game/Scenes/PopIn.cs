@@ -1,7 +1,7 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Scenes;
 
 /// <summary>Each time its object is switched on it grows from nothing to its own size with a little
 /// overshoot, like a bubble popping into view.</summary>

@@ -1,6 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Scenes;
 
 /// <summary>Turns its object at a steady rate: wheels, the sunburst behind the logo.</summary>
 public sealed class Spin : Behaviour

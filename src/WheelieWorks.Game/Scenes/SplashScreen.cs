@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Tweens;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Scenes;
 
 /// <summary>The maker's logo with its jingle, then the "logo" scene.</summary>
 public sealed class SplashScreen : Behaviour

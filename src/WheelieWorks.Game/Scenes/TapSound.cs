@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Scenes;
 
 /// <summary>Answers every tap on its object with a sound, whatever else the tap does.</summary>
 public sealed class TapSound : Behaviour

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>Which way the stage camera springs back after a drag.</summary>
 public enum BackModel

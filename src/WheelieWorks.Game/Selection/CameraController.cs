@@ -1,8 +1,17 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Controls.Gestures;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Platform.Tweens;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>The one controller of the vehicle stage: browsing the row, picking a vehicle, the driver area
 /// and the trip back. Lives on "CameraTroller" with its finger-down detector, drag recogniser and box

@@ -1,6 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Controls.Gestures;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>On the main camera: scrolls the stage with the finger, slower near the ends of the row.</summary>
 public sealed class CameraDrag : Behaviour

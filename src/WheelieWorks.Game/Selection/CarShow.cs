@@ -1,6 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>The completed-vehicle displays of the driver area, one per vehicle key.</summary>
 public sealed class CarShow : Behaviour

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Controls.Gestures;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Tweens;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>A driver of the driver area: jumps in a ballistic arc into the vehicle's seat when tapped,
 /// and back to its spot when another driver takes the seat or the child goes back to the row.</summary>

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>The eight drivers, in the order of their seats on the stage.</summary>
 public static class Drivers

@@ -1,7 +1,9 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Tweens;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>The home button: it swaps to its second look once tapped and leads to <see cref="NextLevel"/>,
 /// once per scene.</summary>

@@ -1,6 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Scenes;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>The big truck on the title screen: a tap opens the vehicle stage.</summary>
 public sealed class HomeIConClick : Behaviour

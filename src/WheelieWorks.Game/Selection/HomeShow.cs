@@ -1,6 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>Hides the home object when the stage opens in the driver area.</summary>
 public sealed class HomeShow : Behaviour

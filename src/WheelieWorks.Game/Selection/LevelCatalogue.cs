@@ -1,8 +1,9 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
-using WheelieWorks.Platform;
+using System.Text.Json;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Assets;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>The levels in the picker's order, from the document Jsons/Levels: adding a level is adding its
 /// scene document and one line here.</summary>

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>One level of the picker: the level scene's name and the picture of its button.</summary>
 public sealed record LevelEntry

@@ -1,7 +1,10 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>The picker's row of level buttons, made from the level catalogue when the picker wakes. A level
 /// whose document is broken is left out (and logged), so the others stay playable; while the catalogue

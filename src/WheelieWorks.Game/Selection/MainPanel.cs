@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Tweens;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>The scrolling panel of level buttons: an intro slide on the first visit, drags held within
 /// <see cref="SlowDis"/> past either end, a settle back to the end on release, and the position kept

@@ -1,6 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>Diagnostic: logs which of the first seven layer bits are set.</summary>
 public sealed class MyWdsCompoment : Behaviour

@@ -1,7 +1,10 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Tweens;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>The drag area of the level strip: rubber-bands near the ends, stops hard past them, and
 /// settles the strip back inside 0 ≤ x ≤ 2.8 when the finger lifts.</summary>

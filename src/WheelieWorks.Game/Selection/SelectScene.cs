@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>A level button of the picker: the first tap of the scene wins, loads the driving template of
 /// the built vehicle and opens its level.</summary>

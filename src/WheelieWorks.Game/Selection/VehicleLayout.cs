@@ -1,7 +1,7 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>A vehicle's layout document, Jsons/Vehicles/KEY: the one source of what the vehicle is made of,
 /// read by the stage, the content tools and the tests.</summary>

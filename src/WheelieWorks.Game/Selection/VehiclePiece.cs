@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>One piece of a vehicle: its picture, where it sits from the vehicle's origin, its drawing order and role.</summary>
 public sealed record VehiclePiece

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Selection;
 
 /// <summary>Layers 1 to 10 by bit number: a set of them is kept as the bits 1 &lt;&lt; value.</summary>
 public enum WdsLayer

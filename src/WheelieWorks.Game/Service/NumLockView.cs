@@ -1,6 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game;
+namespace WheelieWorks.Game.Service;
 
 /// <summary>The parental gate panel: holds what to run when a grown-up passes it or closes it.</summary>
 public sealed class NumLockView : Behaviour

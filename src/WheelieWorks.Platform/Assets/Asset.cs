@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.Assets;
 
 /// <summary>Something loaded by path: a clip, a sprite, a text. Documents refer to it by <see cref="Path"/>.</summary>
 public abstract class Asset : EngineObject

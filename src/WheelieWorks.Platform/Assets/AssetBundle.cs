@@ -1,7 +1,9 @@
 using System.IO.Compression;
+using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Documents;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Assets;
 
 /// <summary>A loaded ".pakx" bundle: a zip of documents and assets laid out like the resource folders.
 /// Scenes inside it can be loaded by name while it is loaded.</summary>

@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Routines;
+
+namespace WheelieWorks.Platform.Assets;
 
 /// <summary>An asset load from a bundle that completes on the next frame.</summary>
 public sealed class AssetBundleRequest : CustomYieldInstruction

@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Routines;
+
+namespace WheelieWorks.Platform.Assets;
 
 /// <summary>A scene load under way: progress, held activation, done.</summary>
 public sealed class AsyncOperation : CustomYieldInstruction

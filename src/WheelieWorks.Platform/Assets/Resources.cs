@@ -1,6 +1,8 @@
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Documents;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Assets;
 
 /// <summary>Loads assets by path. The resource folders are mounted at boot: assets/Resources at the top,
 /// assets/Audios under "Audios/" and assets/Sprites under "Sprites/". A path has no extension; each

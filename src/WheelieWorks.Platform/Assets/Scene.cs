@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Assets;
 
 public readonly record struct Scene(string Name, int Handle)
 {

@@ -1,6 +1,7 @@
+using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Documents;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Assets;
 
 /// <summary>Scene loading. A load replaces the scene at the start of the next frame: objects not marked
 /// to survive are destroyed, the new scene's objects wake, and <see cref="SceneLoaded"/> is raised.

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Assets;
 
 /// <summary>A text or binary file from the resources.</summary>
 public sealed class TextAsset : Asset

@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Assets;
+
+namespace WheelieWorks.Platform.Audio;
 
 /// <summary>Sound as interleaved float samples in -1..1.</summary>
 public sealed class AudioClip : Asset

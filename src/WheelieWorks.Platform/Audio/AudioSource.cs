@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.Audio;
 
 /// <summary>Plays one clip through the mixer: loop, volume, pitch, play, pause, stop, position.
 /// Its state follows engine time exactly, with or without a sound device.</summary>

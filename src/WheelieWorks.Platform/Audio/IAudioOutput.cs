@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Audio;
 
 /// <summary>A sound device that takes interleaved stereo float samples at <see cref="Mixer.OutputRate"/>.</summary>
 public interface IAudioOutput

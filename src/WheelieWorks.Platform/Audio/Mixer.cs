@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.Audio;
 
 /// <summary>The software mixer. Each frame it advances every playing source by the frame's real time and,
 /// when a device is attached, mixes those samples into the device's stereo stream.</summary>

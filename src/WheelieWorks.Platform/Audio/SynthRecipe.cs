@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Audio;
 
 /// <summary>A sound written as a small JSON recipe ("*.synth.json") and rendered to PCM when loaded.
 /// <code>

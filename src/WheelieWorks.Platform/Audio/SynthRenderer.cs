@@ -1,6 +1,6 @@
-using static WheelieWorks.Platform.SynthRecipe;
+using static WheelieWorks.Platform.Audio.SynthRecipe;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Audio;
 
 /// <summary>Turns a read recipe into interleaved samples: each hit of each layer is one voice
 /// (oscillator, pitch, vibrato, tremolo, filters, envelope) added into the clip.</summary>

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Audio;
 
 /// <summary>Reads RIFF WAVE files: 8, 16, 24 bit PCM and 32 bit float, mono or stereo.</summary>
 public static class WavDecoder

@@ -1,8 +1,10 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Backend;
 
 /// <summary>The mixer's samples on raylib's audio device. The game thread writes each frame's mix into a ring;
 /// raylib's audio thread pulls from it through the stream callback, so uneven frames still play smoothly.</summary>

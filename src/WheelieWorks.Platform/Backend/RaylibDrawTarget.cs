@@ -1,7 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using Color = WheelieWorks.Platform.Core.Color;
+using Texture2D = WheelieWorks.Platform.Rendering.Texture2D;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Backend;
 
 /// <summary>Draws quads and strips with raylib's immediate-mode GL layer, keeping one GPU texture per
 /// engine texture. Textures not drawn for a while are released, so rasterizations of old sizes and old

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Backend;
 
 /// <summary>Reads raylib's mouse and keyboard once per frame and feeds them to <see cref="Input"/> through
 /// the same injection path tests use. Raylib's y axis points down; the engine's points up.</summary>

@@ -1,6 +1,9 @@
 using Raylib_cs;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Gui;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Backend;
 
 /// <summary>The desktop window: the program boots the engine, loads its first scene and calls
 /// <see cref="Run"/>, which returns when the window is closed, the game quits or the frame count is

@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Audio;
+
+namespace WheelieWorks.Platform.Backend;
 
 /// <summary>Stereo samples from one writer thread to one reader thread, without locks. A full ring drops
 /// what does not fit. Reading waits, in silence, until the ring holds the priming amount, and waits again

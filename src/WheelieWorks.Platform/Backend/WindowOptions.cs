@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Backend;
 
 /// <summary>How <see cref="RaylibWindow.Run"/> opens and ends the window.</summary>
 public sealed class WindowOptions

@@ -1,6 +1,8 @@
 using System.Collections;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Routines;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>Game logic on an object. The engine calls the virtual steps in the frame order; only
 /// enabled behaviours on active objects receive step work and events.</summary>

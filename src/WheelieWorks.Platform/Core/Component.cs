@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>A piece of an object: a transform, a behaviour, a renderer, a body, a collider.</summary>
 public abstract class Component : EngineObject

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>What the game asks of the machine it runs on.</summary>
 public static class Device

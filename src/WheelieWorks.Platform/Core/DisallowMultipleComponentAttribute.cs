@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>A component type that may appear at most once on an object.</summary>
 [AttributeUsage(AttributeTargets.Class)]

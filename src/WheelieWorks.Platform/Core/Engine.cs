@@ -1,4 +1,14 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Gui;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Platform.UI;
+
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>The engine's one instance: boot, the frame in its fixed order, shutdown.</summary>
 public static class Engine

@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Documents;
+
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>Base of everything the engine owns: scene objects, components and loaded assets.</summary>
 public abstract class EngineObject

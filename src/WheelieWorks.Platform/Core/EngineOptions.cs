@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>How the engine is booted: where assets and data live, and whether devices are used.</summary>
 public sealed class EngineOptions

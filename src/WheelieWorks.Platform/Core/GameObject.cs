@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Audio;
+
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>A node of a scene: name, tag, layer, activity, a transform and components.</summary>
 public sealed class GameObject : EngineObject

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>Drives the booted engine without a window: every frame lasts the same simulated time, so a run
 /// comes out the same whatever the machine's speed.</summary>

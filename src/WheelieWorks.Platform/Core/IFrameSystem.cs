@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>A subsystem that follows the frame: physics, audio, input, drawing.</summary>
 public interface IFrameSystem

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>The engine log. While enabled each line goes to standard error and to the listeners.</summary>
 public static class Log

@@ -1,3 +1,3 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 public enum LogType { Error, Assert, Warning, Log, Exception }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 public static class MathUtil
 {

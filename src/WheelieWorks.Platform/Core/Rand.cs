@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>The game's random source; seeded once per run so that a run can be repeated.</summary>
 public static class Rand

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>Size of the drawing surface in pixels; the window backend keeps it current.</summary>
 public static class Screen

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>Frame and physics time. During the physics step, <see cref="DeltaTime"/> is the step length.</summary>
 public static class Time

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>Position, rotation and scale relative to the parent; children in order.</summary>
 public sealed class Transform : Component

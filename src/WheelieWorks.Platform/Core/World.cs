@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Core;
 
 /// <summary>Every live object and behaviour, their lifecycle calls, and destruction.</summary>
 sealed class World

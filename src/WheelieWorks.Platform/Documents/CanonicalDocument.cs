@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Documents;
 

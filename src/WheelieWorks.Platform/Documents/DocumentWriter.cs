@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using System.Reflection;
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Documents;
 

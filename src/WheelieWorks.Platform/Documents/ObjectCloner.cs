@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Reflection;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Documents;
 

@@ -1,7 +1,8 @@
-using System.Collections;
 using System.Collections.Concurrent;
+using System.Collections;
 using System.Numerics;
 using System.Reflection;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Documents;
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Documents;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Gui;
 
 /// <summary>Immediate-mode GUI for behaviours' OnGUI: each call draws its control at once (over everything
 /// else, in window pixels with the origin at the top-left corner) and buttons say whether they were clicked

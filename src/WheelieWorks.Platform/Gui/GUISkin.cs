@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+
+namespace WheelieWorks.Platform.Gui;
 
 /// <summary>The styles of the GUI controls.</summary>
 public sealed class GUISkin

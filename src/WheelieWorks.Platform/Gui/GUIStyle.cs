@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+
+namespace WheelieWorks.Platform.Gui;
 
 /// <summary>How a GUI control looks: text size in pixels, wrapping, where the text sits, and colours.</summary>
 public sealed class GUIStyle

@@ -1,6 +1,9 @@
 using System.Numerics;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Gui;
 
 /// <summary>State of the immediate-mode GUI between behaviours' OnGUI calls: where to draw (null without a
 /// window, when the calls only report clicks) and where each finger went down, so a button counts a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>Conversions between the engine's vectors and Aether's.</summary>
 static class AetherMath

@@ -1,6 +1,7 @@
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>What the distance and spring joints share: a distance between the anchors, set by hand or
 /// taken from the anchors when the joint is made.</summary>

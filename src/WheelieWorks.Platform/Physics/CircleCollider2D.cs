@@ -1,8 +1,9 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using Vector2 = System.Numerics.Vector2;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>A circle around the offset; its radius scales with the larger scale axis.</summary>
 public sealed class CircleCollider2D : Collider2D

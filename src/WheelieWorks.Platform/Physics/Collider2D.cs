@@ -5,8 +5,11 @@ using Vector3 = System.Numerics.Vector3;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Storage;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>Base of the 2D colliders. A collider belongs to the nearest Rigidbody2D on its object or its
 /// parents; without one it is static, on a body of its own. Its shape follows the object's lossy scale.</summary>

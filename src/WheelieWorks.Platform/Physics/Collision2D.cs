@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>What a behaviour is told about a collision: the other collider and object, points, relative velocity.
 /// Instances are reused by the physics between steps; copy what must outlive the callback.</summary>

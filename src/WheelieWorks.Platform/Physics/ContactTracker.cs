@@ -4,8 +4,9 @@ using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>Turns Aether's fixture contacts into enter, stay and exit per collider pair. A chain touching a
 /// wheel on two edges is one pair. Pairs and their Collision2D objects are pooled. Each side's enabled

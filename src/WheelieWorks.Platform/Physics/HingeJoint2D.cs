@@ -1,8 +1,9 @@
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>Lets the body turn about the anchor. Angles are of this body relative to the connected one,
 /// counter-clockwise, from where they stood when the joint was made; the motor turns this body that way.</summary>

@@ -3,8 +3,9 @@ using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>Base of the 2D joints. A joint sits on an object with a Rigidbody2D and ties it to
 /// <see cref="ConnectedBody"/>, or to a fixed point in the world when that is null. The anchor is in the

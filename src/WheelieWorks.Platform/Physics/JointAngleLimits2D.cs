@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>Hinge limits in degrees, relative to the angle the hinge was made at.</summary>
 [Serializable]

@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>A joint motor: target speed in degrees per second and the most torque it may use.</summary>
 [Serializable]

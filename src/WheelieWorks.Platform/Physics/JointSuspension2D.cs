@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>Wheel suspension: a spring along the world angle (degrees, 90 = up) with its frequency (Hz) and
 /// damping ratio (0 bounces, 1 settles without overshoot).</summary>

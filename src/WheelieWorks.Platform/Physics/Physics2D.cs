@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>World-wide physics settings and queries: gravity, the layer collision matrix, point and ray picks.</summary>
 public static class Physics2D

@@ -3,8 +3,10 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>The engine's physics step: brings pending collider and joint changes into the Aether world,
 /// steps it, writes bodies back to their transforms and delivers the contacts.</summary>

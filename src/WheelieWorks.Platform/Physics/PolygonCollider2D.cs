@@ -1,8 +1,9 @@
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using Vector2 = System.Numerics.Vector2;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>A closed outline; concave outlines are split into convex parts.</summary>
 public sealed class PolygonCollider2D : Collider2D

@@ -1,8 +1,10 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherSettings = nkast.Aether.Physics2D.Settings;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Storage;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>A 2D body that moves its object. The transform follows the body after every physics step;
 /// setting the transform from game code teleports the body. Colliders on this object and on children

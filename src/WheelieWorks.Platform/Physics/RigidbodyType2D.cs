@@ -1,3 +1,3 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 public enum RigidbodyType2D { Dynamic, Kinematic, Static }

@@ -1,8 +1,9 @@
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>A spring between the two anchors with a rest distance. Frequency (Hz) is its stiffness, 0 making it
 /// rigid; the damping ratio calms it. Both change on the live joint.</summary>

@@ -2,8 +2,9 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Physics;
 
 /// <summary>Sits on the car body with the wheel as connected body: the wheel turns freely and slides along
 /// the suspension axis against a spring. The motor turns the wheel counter-clockwise relative to the body.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 public static class AnchorPoints
 {

@@ -1,7 +1,8 @@
 using System.Numerics;
-using static WheelieWorks.Platform.AnimatorController;
+using static WheelieWorks.Platform.Rendering.AnimatorController;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Plays the states of an <see cref="AnimatorController"/> on its object: keyframed local position,
 /// rotation, scale and tint (of the object or a child by path) and sprite switches, with transitions on

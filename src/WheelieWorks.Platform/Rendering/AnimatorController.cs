@@ -1,7 +1,9 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>The states and transitions an <see cref="Animator"/> plays, read from a document
 /// (NAME.controller.json in the resources):

@@ -1,3 +1,3 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 public enum AnimatorUpdateMode { Normal, UnscaledTime }

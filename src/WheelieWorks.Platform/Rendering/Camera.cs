@@ -1,6 +1,8 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>An orthographic camera over the whole window. Screen points have their origin at the
 /// bottom-left corner with y up, in pixels; cameras look along +z and do not rotate.</summary>

@@ -1,6 +1,7 @@
 using SkiaSharp;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>The game's own fonts from assets/Fonts: a rounded Latin face, and a CJK face loaded the first
 /// time a glyph needs it. A missing font file is logged once and text falls back to Skia's default face.</summary>

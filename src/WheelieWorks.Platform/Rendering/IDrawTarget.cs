@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>The surface a window backend draws on. Everything the engine draws goes through these
 /// few calls, so drawing logic stays testable without a window.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>A triangle strip with one colour per vertex, in the owner's local space: each vertex after the
 /// second closes a triangle with the two before it. Callers may rewrite the arrays' contents every frame.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Draws a <see cref="Mesh"/> strip at the object's transform, tinted by <see cref="Color"/>.</summary>
 public sealed class MeshRenderer : Renderer, IColored

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>A particle emitter: while playing it emits <see cref="EmissionRate"/> particles a second from
 /// the object's position in a cone around its up axis; each flies at the start speed under optional

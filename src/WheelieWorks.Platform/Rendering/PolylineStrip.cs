@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Turns a world-space polyline into a triangle strip of varying width and colour for the draw
 /// target, in buffers reused from frame to frame. Shared by lines and trails.</summary>

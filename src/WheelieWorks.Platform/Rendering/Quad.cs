@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Four corners of a textured quad in drawing pixels (origin top-left, y down), named after
 /// the corner of the image they show.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>An axis-aligned rectangle: position of its minimum corner and its size.</summary>
 public record struct Rect(float X, float Y, float Width, float Height)

@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Keeps the cameras and renderers of the world, works out visibility after the late update, and
 /// draws every camera's renderers in order when a window asks for a picture.</summary>

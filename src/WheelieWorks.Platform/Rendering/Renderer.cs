@@ -1,6 +1,8 @@
 using System.Numerics;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Base of everything cameras draw. Each frame, after the late update, the engine works out which
 /// cameras see each renderer (from its world bounds, without drawing) and tells the object's behaviours

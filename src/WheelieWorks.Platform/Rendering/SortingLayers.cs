@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>The named sorting layers in drawing order; renderers on later layers draw over earlier ones.
 /// A name that is not listed sorts with "Default". Every boot starts with "Default" alone; the game defines

@@ -1,6 +1,8 @@
 using System.Numerics;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>A picture with a pivot and a pixels-per-unit figure: vector art rasterized at the size it is
 /// drawn, or a plain texture (downloaded pictures). The pivot is in 0..1 from the bottom-left corner.</summary>

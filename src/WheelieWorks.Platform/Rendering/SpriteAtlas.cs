@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Named sprites with their pivots and scales, read from an atlas document
 /// (assets/Sprites/NAME.atlas.json):

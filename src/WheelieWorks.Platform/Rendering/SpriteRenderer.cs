@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Draws a sprite at the object's transform, tinted, optionally mirrored.</summary>
 public sealed class SpriteRenderer : Renderer, IColored

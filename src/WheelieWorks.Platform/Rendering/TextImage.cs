@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>The rasterized pictures and measured size of one text component. Drawn sizes are rounded up to
 /// steps of 2^(1/8) (about 9%), and the last few steps are kept, so a label in a pop or scale tween is

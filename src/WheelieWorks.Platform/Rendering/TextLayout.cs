@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Text;
 using SkiaSharp;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Lines of text (explicit breaks, word wrap within a width, CJK breaking between characters),
 /// measured and rasterized with the game's fonts at the exact pixel size they are shown, so labels stay

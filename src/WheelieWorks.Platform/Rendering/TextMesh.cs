@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Text in the world, drawn by cameras like a sprite and rasterized at the size it appears.</summary>
 public sealed class TextMesh : Renderer, IColored

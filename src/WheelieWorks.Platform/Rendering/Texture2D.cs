@@ -1,6 +1,8 @@
 using SkiaSharp;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>An RGBA image in memory (straight alpha, rows top to bottom). The window backend uploads it
 /// when first drawn and again after <see cref="Apply"/>.</summary>

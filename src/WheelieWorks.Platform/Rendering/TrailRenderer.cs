@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>A ribbon behind a moving object: a point is dropped whenever the object has moved further than
 /// the minimum distance, and points older than <see cref="Time"/> seconds fall away. Width and colour go from

@@ -1,7 +1,8 @@
 using SkiaSharp;
 using Svg.Skia;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>A parsed SVG picture and its rasterizations. Each drawn size is rounded up to a size step,
 /// so a sprite is rasterized once per step however often it is drawn, and a resized window gets crisp

@@ -1,6 +1,8 @@
 using System.Collections;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Routines;
 
 /// <summary>Handle of a running waiting routine. Yielding it from another routine waits for its end.</summary>
 public sealed class Routine

@@ -1,6 +1,8 @@
 using System.Collections;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Routines;
 
 /// <summary>Runs waiting routines in the frame order: after each physics step, after the frame updates,
 /// and at the end of the frame. A routine ends when stopped, when it runs out, or when its host is

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Routines;
 
 /// <summary>Resumes after drawing and the GUI pass of the current frame.</summary>
 public sealed class WaitForEndOfFrame

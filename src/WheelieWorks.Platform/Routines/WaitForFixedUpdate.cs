@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Routines;
 
 /// <summary>Resumes right after the next physics step.</summary>
 public sealed class WaitForFixedUpdate

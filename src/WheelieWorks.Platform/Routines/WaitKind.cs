@@ -1,3 +1,3 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Routines;
 
 enum WaitKind { None, NextFrame, ScaledSeconds, RealSeconds, Condition, Routine, EndOfFrame, FixedStep }

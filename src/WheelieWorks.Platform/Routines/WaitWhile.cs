@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Routines;
 
 public sealed class WaitWhile(Func<bool> condition) : CustomYieldInstruction
 {

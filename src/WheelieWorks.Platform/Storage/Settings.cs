@@ -1,7 +1,8 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Storage;
 
 /// <summary>The settings store: string, int and float values by key, in one JSON file of the data folder.
 /// Every change is written at once and atomically, so another run sees it and a crash loses nothing.</summary>

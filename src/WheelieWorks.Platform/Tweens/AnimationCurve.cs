@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Tweens;
 
 /// <summary>A curve through keyframes with Hermite segments; clamped outside the first and last key.</summary>
 [Serializable]

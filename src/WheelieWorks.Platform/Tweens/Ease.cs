@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Tweens;
 
 /// <summary>Easing curves over 0..1.</summary>
 public enum Ease

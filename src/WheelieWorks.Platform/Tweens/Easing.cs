@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.Tweens;
 
 public static class Easing
 {

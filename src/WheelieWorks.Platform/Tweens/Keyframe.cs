@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Tweens;
 
 [Serializable]
 public struct Keyframe

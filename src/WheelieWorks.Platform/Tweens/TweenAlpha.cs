@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+
+namespace WheelieWorks.Platform.Tweens;
 
 /// <summary>Tweens the alpha of the object's widget, panel, sprite renderer or text.</summary>
 public sealed class TweenAlpha : Tweener

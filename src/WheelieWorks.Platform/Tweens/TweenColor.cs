@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+
+namespace WheelieWorks.Platform.Tweens;
 
 /// <summary>Tweens the whole tint, alpha included, of the object's widget, sprite renderer or text.</summary>
 public sealed class TweenColor : Tweener

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Tweens;
 
 /// <summary>Moves an object by an offset from where it stands, with an easing curve. Several may run at
 /// once on one object; each adds only its own share of the movement, and removes itself when done.</summary>

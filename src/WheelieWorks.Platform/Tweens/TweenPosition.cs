@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Tweens;
 
 /// <summary>Tweens the local position, or the world position when worldSpace is set.</summary>
 public sealed class TweenPosition : Tweener

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Tweens;
 
 /// <summary>Tweens the local rotation between two sets of Euler angles (degrees), so a turn of more than
 /// 180 degrees goes the long way as written.</summary>

@@ -1,3 +1,3 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Tweens;
 
 public enum TweenStyle { Once, Loop, PingPong }

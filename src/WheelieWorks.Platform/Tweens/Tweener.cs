@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.Tweens;
 
 /// <summary>Base of the tweens: a factor from 0 to 1 over a duration after a delay, forward or reverse,
 /// eased, in scaled or real time. A finished Once tween disables itself and calls its listeners.</summary>

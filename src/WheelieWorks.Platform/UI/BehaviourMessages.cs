@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>Delivers a named notification to the enabled behaviours of an object, calling only methods whose
 /// parameter accepts the argument: a UI OnDrag(Vector2) and a gesture OnDrag(DragGesture) can live side by

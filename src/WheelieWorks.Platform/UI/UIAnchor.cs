@@ -1,6 +1,8 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>Keeps an object at a point of the UI root's edges (a corner, an edge middle or the centre),
 /// offset in UI units, so that on wide windows corner buttons stay in the corners. It places the object on

@@ -1,6 +1,10 @@
 using System.Numerics;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>Marks its camera as a UI camera (it draws widgets) and answers what lies under a touch. The
 /// hit test goes through the UI cameras from the highest depth down and takes the topmost widget with an

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>Moves a target with the finger that drags this object. The finger's movement, taken into the
 /// target's parent space through the camera the touch came through, is scaled per axis by

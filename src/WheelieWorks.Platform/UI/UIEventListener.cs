@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>Lets code subscribe to an object's UI notifications without a behaviour of its own.</summary>
 public sealed class UIEventListener : Behaviour

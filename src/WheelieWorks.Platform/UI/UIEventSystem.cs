@@ -1,6 +1,9 @@
 using System.Numerics;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>Turns the frame's touches into press, click and drag notifications on the touched objects, in
 /// the input phase at the start of the frame. A press that moves further than the drag threshold becomes

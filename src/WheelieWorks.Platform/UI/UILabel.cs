@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>A text widget in the game's fonts, rasterized at the pixel size it is shown. Lines line up by
 /// the pivot: left for left pivots, right for right ones, centred otherwise.</summary>

@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>Groups the widgets below it: panels with a higher depth draw (and are hit) over lower ones,
 /// and the panel's alpha fades all its widgets.</summary>

@@ -1,4 +1,8 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>The top of a UI tree. The UI is laid out for a reference resolution of 1280×720 with manual
 /// height scaling: it is always <see cref="ManualHeight"/> (720) units tall whatever the window, and as wide

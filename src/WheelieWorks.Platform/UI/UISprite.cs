@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>A widget showing one sprite of an atlas, chosen by name.</summary>
 public sealed class UISprite : UIWidget

@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>A widget showing a whole texture, such as a downloaded picture.</summary>
 public sealed class UITexture : UIWidget

@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Platform.UI;
 
 public static class UITools
 {

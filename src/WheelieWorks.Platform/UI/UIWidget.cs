@@ -1,6 +1,8 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.UI;
 
 /// <summary>Base of the UI widgets: a rectangle of width × height UI units around its pivot, a tint with
 /// alpha, and a depth inside its panel. Widgets are drawn only by UI cameras, ordered by panel depth then

@@ -1,6 +1,9 @@
 using System.Net.Http;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Routines;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Web;
 
 /// <summary>A GET of text, bytes or a bundle that runs on a worker; the main thread polls <see cref="IsDone"/>
 /// or yields the request from a routine. file:// addresses read the disk, http(s) go over the network.</summary>

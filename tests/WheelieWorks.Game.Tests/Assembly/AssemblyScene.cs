@@ -1,7 +1,8 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Assembly;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Assembly;
 
 /// <summary>The assembly scene loaded for one vehicle, with the conveyor run out, and ways to reach its
 /// parts and splice colliders.</summary>

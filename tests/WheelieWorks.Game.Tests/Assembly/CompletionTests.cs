@@ -1,6 +1,10 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Assembly;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Storage;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Assembly;
 
 public class CompletionTests
 {

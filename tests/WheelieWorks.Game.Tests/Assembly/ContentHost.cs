@@ -1,7 +1,12 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Testing;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Assembly;
 
 /// <summary>A game host with the fonts (the picker labels its levels), stand-ins for
 /// the scenes and templates other parts of the game own, and touch helpers in world coordinates.</summary>

@@ -1,7 +1,11 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Assembly;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Assembly;
 
 public class PartSnapTests
 {

@@ -1,6 +1,8 @@
 using WheelieWorks.Content.Assembly;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Testing;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Assembly;
 
 public class TemplateContentTests
 {

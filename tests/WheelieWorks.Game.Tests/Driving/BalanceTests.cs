@@ -1,5 +1,5 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

@@ -1,4 +1,5 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Driving;
+using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

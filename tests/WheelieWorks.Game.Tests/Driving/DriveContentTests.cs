@@ -1,4 +1,6 @@
 using WheelieWorks.Content.Driving;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

@@ -1,4 +1,6 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Driving;
+using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

@@ -1,4 +1,7 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Driving;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Driving;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Driving;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

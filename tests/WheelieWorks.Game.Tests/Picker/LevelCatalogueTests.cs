@@ -1,6 +1,10 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Game.Tests.Assembly;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Picker;
 
 /// <summary>The level catalogue and the picker row it makes.</summary>
 public class LevelCatalogueTests

@@ -1,6 +1,11 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Game.Tests.Assembly;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Picker;
 
 public class LevelPickerTests
 {

@@ -1,7 +1,11 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Game.Tests.Assembly;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Tweens;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Picker;
 
 public class MainPanelTests
 {

@@ -1,6 +1,8 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Picker;
 
 public class MyWdsCompomentTests
 {

@@ -1,7 +1,13 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Controls.Gestures;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Storage;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Selection;
 
 public class DriverAreaTests
 {

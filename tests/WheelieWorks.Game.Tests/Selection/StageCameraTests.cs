@@ -1,7 +1,11 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Storage;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Selection;
 
 public class StageCameraTests
 {

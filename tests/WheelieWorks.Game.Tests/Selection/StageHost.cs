@@ -1,7 +1,11 @@
 using System.Numerics;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Selection;
 
 /// <summary>The vehicle stage in a headless host, with its art and the scenes it leads to, and
 /// finger helpers that go through <see cref="Input.InjectTouch"/>.</summary>
@@ -21,7 +25,7 @@ sealed class StageHost : IDisposable
     }
 
     public CameraController Controller => CameraController._instance!;
-    public Transform Camera => Platform.Camera.Main!.Transform;
+    public Transform Camera => WheelieWorks.Platform.Rendering.Camera.Main!.Transform;
     public float CameraX => Camera.Position.X;
 
     public GameObject Car(string key) => EngineObject.FindObjectOfType<MS_Start>()!.SelectCarGameobjects.Single(c => c.Name == key);
@@ -34,7 +38,7 @@ sealed class StageHost : IDisposable
         var rects = go.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Sprite is not null).Select(r => r.Bounds).ToList();
         var centre = rects.Count == 0 ? new Vector2(go.Transform.Position.X, go.Transform.Position.Y)
             : new Vector2((rects.Min(r => r.X) + rects.Max(r => r.XMax)) / 2, (rects.Min(r => r.Y) + rects.Max(r => r.YMax)) / 2);
-        var s = Platform.Camera.Main!.WorldToScreenPoint(new Vector3(centre, 0));
+        var s = WheelieWorks.Platform.Rendering.Camera.Main!.WorldToScreenPoint(new Vector3(centre, 0));
         return new Vector2(s.X, s.Y);
     }
 

@@ -1,8 +1,16 @@
 using System.Numerics;
 using System.Text.Json;
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Controls.Gestures;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Platform.Tweens;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Selection;
 
 public class StageSceneTests
 {

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using WheelieWorks.Game.Selection;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Selection;
 
 /// <summary>A broken layout is refused with a message that names the document and the fault.</summary>
 public class VehicleLayoutTests

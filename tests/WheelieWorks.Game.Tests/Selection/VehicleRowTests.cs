@@ -1,6 +1,16 @@
-using WheelieWorks.Platform;
+using WheelieWorks.Game.Assembly;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Platform.Tweens;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Game.Tests;
+namespace WheelieWorks.Game.Tests.Selection;
 
 public class VehicleRowTests
 {

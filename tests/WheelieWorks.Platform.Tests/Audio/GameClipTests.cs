@@ -1,4 +1,9 @@
-namespace WheelieWorks.Platform.Tests;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Testing;
+
+namespace WheelieWorks.Platform.Tests.Audio;
 
 /// <summary>Every sound the game plays loads from the real assets folder, sounds, and lasts what its kind should.</summary>
 public class GameClipTests

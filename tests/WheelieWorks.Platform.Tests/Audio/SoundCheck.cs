@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform.Tests;
+using WheelieWorks.Platform.Audio;
+
+namespace WheelieWorks.Platform.Tests.Audio;
 
 /// <summary>Measures of a rendered clip that the sound tests share.</summary>
 static class SoundCheck

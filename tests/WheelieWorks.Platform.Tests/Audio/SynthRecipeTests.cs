@@ -1,6 +1,9 @@
 using System.Text;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform.Tests;
+namespace WheelieWorks.Platform.Tests.Audio;
 
 public class SynthRecipeTests
 {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
 namespace WheelieWorks.Platform.Tests.Physics;
 

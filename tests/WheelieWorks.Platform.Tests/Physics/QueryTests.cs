@@ -1,4 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
 namespace WheelieWorks.Platform.Tests.Physics;
 

@@ -1,4 +1,10 @@
-namespace WheelieWorks.Platform.Tests;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.UI;
+
+namespace WheelieWorks.Platform.Tests.Rendering;
 
 public class BadInputTests
 {

@@ -1,4 +1,6 @@
-namespace WheelieWorks.Platform.Tests;
+using WheelieWorks.Platform.Backend;
+
+namespace WheelieWorks.Platform.Tests.Rendering;
 
 /// <summary>A test that opens a real window; skipped where there is no display.</summary>
 public sealed class DisplayFactAttribute : FactAttribute

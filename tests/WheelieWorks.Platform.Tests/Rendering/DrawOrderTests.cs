@@ -1,6 +1,11 @@
 using System.Numerics;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Tests.UI;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Platform.Tests;
+namespace WheelieWorks.Platform.Tests.Rendering;
 
 public class DrawOrderTests
 {

@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform.Tests;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+
+namespace WheelieWorks.Platform.Tests.Rendering;
 
 public class ParticleSystemTests
 {

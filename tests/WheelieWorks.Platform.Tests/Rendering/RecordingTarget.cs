@@ -1,6 +1,9 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Gui;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Platform.Tests;
+namespace WheelieWorks.Platform.Tests.Rendering;
 
 /// <summary>A draw target that keeps the names of the textures drawn, standing in for the window.</summary>
 sealed class RecordingTarget : IDrawTarget

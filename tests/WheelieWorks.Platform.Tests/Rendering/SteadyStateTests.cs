@@ -1,6 +1,15 @@
 using System.Numerics;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Controls.Gestures;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Gui;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Tests.UI;
+using WheelieWorks.Platform.Tweens;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Platform.Tests;
+namespace WheelieWorks.Platform.Tests.Rendering;
 
 public class SteadyStateTests
 {

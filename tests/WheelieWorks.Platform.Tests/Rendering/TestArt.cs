@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform.Tests;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Testing;
+
+namespace WheelieWorks.Platform.Tests.Rendering;
 
 /// <summary>Small SVG files for tests: a box of a given size in pixels.</summary>
 static class TestArt

@@ -1,6 +1,10 @@
 using System.Numerics;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Backend;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
-namespace WheelieWorks.Platform.Tests;
+namespace WheelieWorks.Platform.Tests.Rendering;
 
 public class WindowTests
 {

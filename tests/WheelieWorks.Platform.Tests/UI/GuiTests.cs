@@ -1,6 +1,11 @@
 using System.Numerics;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Gui;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Tests.Rendering;
 
-namespace WheelieWorks.Platform.Tests;
+namespace WheelieWorks.Platform.Tests.UI;
 
 public class GuiTests
 {

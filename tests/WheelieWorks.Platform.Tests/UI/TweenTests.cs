@@ -1,6 +1,10 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Tweens;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Platform.Tests;
+namespace WheelieWorks.Platform.Tests.UI;
 
 public class TweenTests
 {

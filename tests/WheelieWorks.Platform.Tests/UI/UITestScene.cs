@@ -1,6 +1,10 @@
 using System.Numerics;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.UI;
 
-namespace WheelieWorks.Platform.Tests;
+namespace WheelieWorks.Platform.Tests.UI;
 
 /// <summary>Records the UI notifications its object receives.</summary>
 sealed class UIRecorder : Behaviour
@@ -29,5 +33,5 @@ static class UITestScene
     }
 
     /// <summary>The screen point of a UI point when the root sits at the origin.</summary>
-    public static Vector2 Screen(Vector2 ui) => ui + new Vector2(Platform.Screen.Width / 2f, Platform.Screen.Height / 2f);
+    public static Vector2 Screen(Vector2 ui) => ui + new Vector2(WheelieWorks.Platform.Core.Screen.Width / 2f, WheelieWorks.Platform.Core.Screen.Height / 2f);
 }

@@ -1,4 +1,6 @@
 using static WheelieWorks.Content.Art.Shapes;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Content.Art;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
+using System.Text;
+using WheelieWorks.Content.Assembly;
+using WheelieWorks.Game.Selection;
 
 namespace WheelieWorks.Content.Art;
 

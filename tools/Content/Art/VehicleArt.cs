@@ -1,4 +1,5 @@
 using static WheelieWorks.Content.Art.Shapes;
+using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Content.Art;
 

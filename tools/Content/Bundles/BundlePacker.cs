@@ -1,4 +1,6 @@
 using System.IO.Compression;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Assets;
 
 namespace WheelieWorks.Content.Bundles;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using WheelieWorks.Platform.Documents;
+using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Content.Documents;
 

@@ -1,4 +1,7 @@
 using static WheelieWorks.Content.Documents.Doc;
+using WheelieWorks.Content.Documents;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
 
 namespace WheelieWorks.Content.Driving;
 

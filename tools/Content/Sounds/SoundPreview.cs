@@ -1,5 +1,5 @@
 using System.Text;
-using WheelieWorks.Platform;
+using WheelieWorks.Platform.Audio;
 
 namespace WheelieWorks.Content.Sounds;
 

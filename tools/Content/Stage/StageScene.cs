@@ -1,5 +1,13 @@
 using WheelieWorks.Content.Art;
 using static WheelieWorks.Content.Documents.Doc;
+using WheelieWorks.Content.Documents;
+using WheelieWorks.Game.Selection;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Controls.Gestures;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Tweens;
+using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Content.Stage;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Controls;
 
 /// <summary>One finger in one frame. Positions are screen pixels, origin bottom-left, y up; the delta is
 /// the movement since the previous frame.</summary>

@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Controls;
 
 /// <summary>The keyboard keys the game and its test scenes read.</summary>
 public enum KeyCode

@@ -1,3 +1,3 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Controls.Gestures;
 
 public enum GesturePhase { Started, Updated, Ended }

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Controls;
 
 /// <summary>The frame's touches, read-only; a foreach over it allocates nothing.</summary>
 public readonly struct TouchList : IReadOnlyList<Touch>

@@ -1,3 +1,3 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Controls;
 
 public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Controls;
 
 /// <summary>Turns the queue of injected events into the frame's touches and key states, at the start of
 /// every frame.</summary>

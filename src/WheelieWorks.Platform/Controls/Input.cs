@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Controls;
 
 /// <summary>Touches and keys as the game reads them in a frame. Every source goes through the same two
 /// entries, <see cref="InjectTouch"/> and <see cref="InjectKey"/>: the window's mouse and keyboard, tests

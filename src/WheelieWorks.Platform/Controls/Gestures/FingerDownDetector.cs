@@ -1,4 +1,4 @@
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Controls.Gestures;
 
 /// <summary>Tells its object's behaviours when a finger goes down anywhere on the screen.</summary>
 public sealed class FingerDownDetector : GestureDetector<FingerDownEvent>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Controls.Gestures;
 
 /// <summary>The gesture recogniser: one per game, made from a template at start-up. In its frame update it
 /// follows the fingers of <see cref="Input"/>, keeps the list of fingers down, and raises finger-down,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WheelieWorks.Platform;
+namespace WheelieWorks.Platform.Controls.Gestures;
 
 /// <summary>One step of a drag: started once the finger moved past the threshold (its delta is the whole
 /// movement so far), updated on each further move, ended when the finger is lifted.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WheelieWorks.Platform.Controls;
 
-namespace WheelieWorks.Platform.Tests;
+namespace WheelieWorks.Platform.Tests.Controls;
 
 public class InputTests
 {

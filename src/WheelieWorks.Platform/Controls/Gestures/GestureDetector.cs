@@ -1,4 +1,7 @@
-namespace WheelieWorks.Platform;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.UI;
+
+namespace WheelieWorks.Platform.Controls.Gestures;
 
 /// <summary>Base of the detectors that scenes put on objects: while enabled, each recognised gesture is
 /// raised as <see cref="Detected"/> and sent as a message (OnFingerDown, OnFingerUp, OnDrag) with the event
