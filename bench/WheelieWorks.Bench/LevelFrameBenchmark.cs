@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
@@ -13,16 +12,12 @@ namespace WheelieWorks.Bench;
 [MemoryDiagnoser]
 public class LevelFrameBenchmark
 {
-    string _data = "";
+    BenchGame? _game;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Directory.CreateTempSubdirectory("ww-bench-").FullName;
-        Engine.Boot(new EngineOptions { AssetsRoot = BenchAssets.Find(), DataDir = _data, Seed = 1 });
-        Log.Enabled = false;
-        App.Overrides = new AppOverrides { ExportModel = ExportModel.Release };
-        _ = App.Instance;
+        _game = new BenchGame();
         SceneManager.LoadScene("Car01");
         var right = new Vector2(Screen.Width * 0.85f, Screen.Height * 0.4f);
         HeadlessHost.Step(120);
@@ -32,11 +27,7 @@ public class LevelFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Engine.Shutdown();
-        Directory.Delete(_data, recursive: true);
-    }
+    public void Cleanup() => _game?.Dispose();
 
     [Benchmark]
     public void DrivingFrame() => HeadlessHost.Step();

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 
@@ -10,26 +9,18 @@ namespace WheelieWorks.Bench;
 [MemoryDiagnoser]
 public class LevelLoadBenchmark
 {
-    string _data = "";
+    BenchGame? _game;
 
     [GlobalSetup]
     public void Setup()
     {
-        _data = Directory.CreateTempSubdirectory("ww-bench-").FullName;
-        Engine.Boot(new EngineOptions { AssetsRoot = BenchAssets.Find(), DataDir = _data, Seed = 1 });
-        Log.Enabled = false;
-        App.Overrides = new AppOverrides { ExportModel = ExportModel.Release };
-        _ = App.Instance;
+        _game = new BenchGame();
         // The templates and pictures stay cached between levels, as they do in a run.
         OpenCar01();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Engine.Shutdown();
-        Directory.Delete(_data, recursive: true);
-    }
+    public void Cleanup() => _game?.Dispose();
 
     [Benchmark]
     public void OpenCar01()

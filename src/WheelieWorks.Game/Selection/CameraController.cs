@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using WheelieWorks.Game.Core;
-using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;

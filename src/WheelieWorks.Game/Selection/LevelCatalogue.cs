@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-using System.Text.Json;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Assets;
 
@@ -13,26 +11,10 @@ public sealed record LevelCatalogue
 
     public required LevelEntry[] Levels { get; init; }
 
-    static readonly JsonSerializerOptions Options = new()
-    {
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-    };
-
     /// <summary>Reads and checks a catalogue; a fault names the document and what is wrong.</summary>
     public static LevelCatalogue Parse(string json, string source)
     {
-        LevelCatalogue catalogue;
-        try
-        {
-            catalogue = JsonSerializer.Deserialize<LevelCatalogue>(json, Options) ?? throw new FormatException($"{source}: the document is empty");
-        }
-        catch (JsonException e)
-        {
-            throw new FormatException($"{source}: {e.Message}", e);
-        }
+        var catalogue = ContentJson.Read<LevelCatalogue>(json, source);
         var twice = catalogue.Levels.GroupBy(l => l.Name).FirstOrDefault(g => g.Count() > 1);
         if (twice is not null) throw new FormatException($"{source}: the level '{twice.Key}' is listed twice");
         if (catalogue.Levels.FirstOrDefault(l => l.Name.Length == 0) is not null) throw new FormatException($"{source}: a level has no name");

@@ -1,5 +1,4 @@
-using System.Text.Json.Serialization;
-using System.Text.Json;
+using WheelieWorks.Game.Core;
 
 namespace WheelieWorks.Game.Selection;
 
@@ -18,30 +17,12 @@ public sealed record VehicleLayout
     /// <summary>Where the trailer of a two-body vehicle hangs on, in the tractor's frame.</summary>
     public float[]? Hitch { get; init; }
 
-    static readonly JsonSerializerOptions Options = new()
-    {
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        // a null where a value belongs is refused here, not met later as a crash
-        RespectNullableAnnotations = true,
-    };
-
     public IEnumerable<VehiclePiece> PiecesOf(string role) => Pieces.Where(p => p.Role == role);
 
     /// <summary>Reads and checks a layout; a fault names the document and what is wrong.</summary>
     public static VehicleLayout Parse(string json, string source)
     {
-        VehicleLayout layout;
-        try
-        {
-            layout = JsonSerializer.Deserialize<VehicleLayout>(json, Options) ?? throw new FormatException($"{source}: the document is empty");
-        }
-        catch (JsonException e)
-        {
-            throw new FormatException($"{source}: {e.Message}", e);
-        }
+        var layout = ContentJson.Read<VehicleLayout>(json, source);
         if (layout.Check() is { } fault) throw new FormatException($"{source}: {fault}");
         return layout;
     }

@@ -1,5 +1,5 @@
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using WheelieWorks.Platform.Core;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace WheelieWorks.Platform.Physics;
 

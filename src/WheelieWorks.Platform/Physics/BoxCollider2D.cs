@@ -1,8 +1,8 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using Vector2 = System.Numerics.Vector2;
-using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Physics;
 

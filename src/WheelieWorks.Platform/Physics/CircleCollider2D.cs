@@ -1,7 +1,7 @@
+using WheelieWorks.Platform.Core;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using Vector2 = System.Numerics.Vector2;
-using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Physics;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using WheelieWorks.Platform.Core;
 using nkast.Aether.Physics2D.Common;
-using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
-using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Physics;
 

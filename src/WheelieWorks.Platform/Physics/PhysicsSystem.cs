@@ -1,10 +1,10 @@
 using System.Numerics;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
-using WheelieWorks.Platform.Audio;
-using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Physics;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Dynamics;
-using AetherSettings = nkast.Aether.Physics2D.Settings;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Storage;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherSettings = nkast.Aether.Physics2D.Settings;
 
 namespace WheelieWorks.Platform.Physics;
 

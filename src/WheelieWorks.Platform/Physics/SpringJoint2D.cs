@@ -1,7 +1,7 @@
+using WheelieWorks.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Physics;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using static WheelieWorks.Platform.Rendering.AnimatorController;
 using WheelieWorks.Platform.Core;
+using static WheelieWorks.Platform.Rendering.AnimatorController;
 
 namespace WheelieWorks.Platform.Rendering;
 

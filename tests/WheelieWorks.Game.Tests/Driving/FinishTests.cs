@@ -1,7 +1,7 @@
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
-using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.UI;

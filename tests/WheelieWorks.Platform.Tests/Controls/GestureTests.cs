@@ -1,6 +1,6 @@
 using System.Numerics;
-using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Tests.Controls;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using WheelieWorks.Platform.Assets;
-using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Gui;
 using WheelieWorks.Platform.Rendering;

@@ -1,6 +1,6 @@
-using static WheelieWorks.Content.Art.Shapes;
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Rendering;
+using static WheelieWorks.Content.Art.Shapes;
 
 namespace WheelieWorks.Content.Art;
 

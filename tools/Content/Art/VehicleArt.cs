@@ -1,5 +1,5 @@
-using static WheelieWorks.Content.Art.Shapes;
 using WheelieWorks.Platform.Rendering;
+using static WheelieWorks.Content.Art.Shapes;
 
 namespace WheelieWorks.Content.Art;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using WheelieWorks.Content.Art;
-using static WheelieWorks.Content.Documents.Doc;
 using WheelieWorks.Content.Documents;
 using WheelieWorks.Game.Assembly;
 using WheelieWorks.Game.Selection;
@@ -9,6 +8,7 @@ using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Tweens;
 using WheelieWorks.Platform.UI;
+using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Assembly;
 

@@ -1,7 +1,7 @@
-using static WheelieWorks.Content.Documents.Doc;
 using WheelieWorks.Content.Documents;
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Assets;
+using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Driving;
 

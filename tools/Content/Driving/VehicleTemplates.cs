@@ -1,11 +1,11 @@
 using WheelieWorks.Content.Art;
-using static WheelieWorks.Content.Documents.Doc;
 using WheelieWorks.Content.Documents;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
+using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Driving;
 

@@ -1,5 +1,4 @@
 using WheelieWorks.Content.Art;
-using static WheelieWorks.Content.Documents.Doc;
 using WheelieWorks.Content.Documents;
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Assets;
@@ -8,6 +7,7 @@ using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Tweens;
 using WheelieWorks.Platform.UI;
+using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Stage;
 

@@ -1,0 +1,31 @@
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Bench;
+
+/// <summary>The game booted on the repository's assets as a release build, with a scratch data folder.</summary>
+sealed class BenchGame : IDisposable
+{
+    readonly string _data = Directory.CreateTempSubdirectory("ww-bench-").FullName;
+
+    public BenchGame()
+    {
+        Engine.Boot(new EngineOptions { AssetsRoot = FindAssets(), DataDir = _data, Seed = 1 });
+        Log.Enabled = false;
+        App.Overrides = new AppOverrides { ExportModel = ExportModel.Release };
+        _ = App.Instance;
+    }
+
+    public void Dispose()
+    {
+        Engine.Shutdown();
+        Directory.Delete(_data, recursive: true);
+    }
+
+    static string FindAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return Path.Combine(dir.FullName, "assets");
+        throw new DirectoryNotFoundException("the repository's assets folder was not found");
+    }
+}
