@@ -1,6 +1,5 @@
 using System.Globalization;
 using WheelieWorks.Game.Core;
-using WheelieWorks.Platform.Assets;
 
 namespace WheelieWorks;
 

@@ -3,7 +3,6 @@ using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,9 +1,7 @@
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Scenes;
-using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Storage;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

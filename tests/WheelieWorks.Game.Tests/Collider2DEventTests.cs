@@ -2,7 +2,6 @@ using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -8,7 +8,6 @@ using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
-using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Tests;

@@ -1,7 +1,6 @@
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

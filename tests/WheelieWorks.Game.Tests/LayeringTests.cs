@@ -1,8 +1,6 @@
 using System.Text.RegularExpressions;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Platform.Physics;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,6 +1,5 @@
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Storage;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,7 +1,5 @@
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Scenes;
-using WheelieWorks.Game.Service;
-using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Tests;

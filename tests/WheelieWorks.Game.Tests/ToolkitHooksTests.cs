@@ -1,8 +1,6 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Service;
-using WheelieWorks.Platform.Assets;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Core;

@@ -1,7 +1,4 @@
 using System.Text.Json;
-using WheelieWorks.Game.Selection;
-using WheelieWorks.Platform.Assets;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests;
 

@@ -1,5 +1,4 @@
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Platform.Tests;
 

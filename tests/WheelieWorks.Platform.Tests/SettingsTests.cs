@@ -1,6 +1,5 @@
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Storage;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Platform.Tests;
 

@@ -3,8 +3,6 @@ using System.Text.Json.Nodes;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Documents;
-using WheelieWorks.Platform.Physics;
-using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Platform.Tests;
 

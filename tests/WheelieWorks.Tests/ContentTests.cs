@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using WheelieWorks.Content.Bundles;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Tests;
 

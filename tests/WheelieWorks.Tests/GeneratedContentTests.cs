@@ -1,7 +1,4 @@
 using WheelieWorks.Content;
-using WheelieWorks.Game.Selection;
-using WheelieWorks.Platform.Assets;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Tests;
 

@@ -1,5 +1,4 @@
 using WheelieWorks.Content;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Tests;
 

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using WheelieWorks.Content.Art;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Tests;
 

@@ -1,7 +1,4 @@
 using WheelieWorks.Game.Core;
-using WheelieWorks.Game.Driving;
-using WheelieWorks.Platform.Core;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Tests;
 

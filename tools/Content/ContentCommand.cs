@@ -1,5 +1,3 @@
-using WheelieWorks.Platform.Assets;
-
 namespace WheelieWorks.Content;
 
 /// <summary>The command line: <c>Content [STEP...] [--assets DIR] [--view DIR]</c>.</summary>

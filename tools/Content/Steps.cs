@@ -2,12 +2,10 @@ using System.Text;
 using WheelieWorks.Content.Art;
 using WheelieWorks.Content.Assembly;
 using WheelieWorks.Content.Bundles;
-using WheelieWorks.Content.Documents;
 using WheelieWorks.Content.Driving;
 using WheelieWorks.Content.Sounds;
 using WheelieWorks.Content.Stage;
 using WheelieWorks.Game.Selection;
-using WheelieWorks.Platform.Rendering;
 using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content;

@@ -1,5 +1,4 @@
 using WheelieWorks.Game.Selection;
-using WheelieWorks.Platform.Assets;
 
 namespace WheelieWorks.Content;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;

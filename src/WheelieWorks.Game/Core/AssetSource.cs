@@ -1,5 +1,3 @@
-using WheelieWorks.Platform.Assets;
-
 namespace WheelieWorks.Game.Core;
 
 /// <summary>Where <see cref="MgrPrefab"/> takes an asset from.</summary>

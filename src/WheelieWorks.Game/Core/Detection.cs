@@ -1,4 +1,3 @@
-using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 

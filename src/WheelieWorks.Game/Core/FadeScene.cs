@@ -1,4 +1,3 @@
-using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Gui;
 using WheelieWorks.Platform.Rendering;

@@ -1,7 +1,6 @@
 using System.Collections;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Routines;
 using WheelieWorks.Platform.UI;
 using WheelieWorks.Platform.Web;

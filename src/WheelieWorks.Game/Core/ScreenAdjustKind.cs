@@ -1,5 +1,3 @@
-using WheelieWorks.Game.Selection;
-
 namespace WheelieWorks.Game.Core;
 
 /// <summary>Which place <see cref="Detection.Place"/> gives a UI object on a wide screen.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
-using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Core;

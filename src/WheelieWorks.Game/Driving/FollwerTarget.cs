@@ -1,6 +1,5 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
-using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Driving;
 

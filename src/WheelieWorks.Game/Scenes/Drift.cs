@@ -1,4 +1,3 @@
-using System.Numerics;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Scenes;

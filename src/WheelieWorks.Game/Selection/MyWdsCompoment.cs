@@ -1,5 +1,4 @@
 using WheelieWorks.Game.Core;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Selection;

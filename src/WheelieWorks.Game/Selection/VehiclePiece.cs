@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Game.Selection;
 

@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Documents;
-using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Platform.Assets;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Audio;
 

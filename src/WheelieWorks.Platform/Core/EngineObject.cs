@@ -1,5 +1,3 @@
-using WheelieWorks.Platform.Documents;
-
 namespace WheelieWorks.Platform.Core;
 
 /// <summary>Base of everything the engine owns: scene objects, components and loaded assets.</summary>

@@ -1,5 +1,3 @@
-using WheelieWorks.Platform.Audio;
-
 namespace WheelieWorks.Platform.Core;
 
 /// <summary>A node of a scene: name, tag, layer, activity, a transform and components.</summary>

@@ -1,7 +1,5 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using WheelieWorks.Platform.Assets;
-using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Documents;
 

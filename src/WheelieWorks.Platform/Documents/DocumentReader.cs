@@ -1,11 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using WheelieWorks.Platform.Assets;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Documents;

@@ -1,10 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using WheelieWorks.Platform.Assets;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Documents;

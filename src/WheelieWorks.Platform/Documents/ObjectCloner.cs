@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Reflection;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Documents;

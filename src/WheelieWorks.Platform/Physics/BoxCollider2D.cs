@@ -1,4 +1,3 @@
-using System.Numerics;
 using WheelieWorks.Platform.Core;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Platform.Storage;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;

@@ -4,8 +4,6 @@ using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Gui;
 using WheelieWorks.Platform.Rendering;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace WheelieWorks.Platform.Physics;

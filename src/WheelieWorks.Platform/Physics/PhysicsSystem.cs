@@ -1,5 +1,4 @@
 using System.Numerics;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Platform.Storage;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherSettings = nkast.Aether.Physics2D.Settings;
 

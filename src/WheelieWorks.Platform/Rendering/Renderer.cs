@@ -1,5 +1,4 @@
 using System.Numerics;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Rendering;

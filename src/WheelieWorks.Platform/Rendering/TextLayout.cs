@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text;
 using SkiaSharp;
-using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Rendering;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Platform.Physics;
 
 namespace WheelieWorks.Platform.Routines;
 

@@ -1,4 +1,3 @@
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 

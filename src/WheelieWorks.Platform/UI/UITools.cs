@@ -1,4 +1,3 @@
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.UI;

@@ -1,4 +1,3 @@
-using System.Net.Http;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Routines;

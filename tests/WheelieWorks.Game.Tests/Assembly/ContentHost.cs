@@ -1,10 +1,8 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
-using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Storage;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests.Assembly;
 

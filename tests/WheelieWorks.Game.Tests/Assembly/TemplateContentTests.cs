@@ -1,6 +1,4 @@
 using WheelieWorks.Content.Assembly;
-using WheelieWorks.Platform.Assets;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests.Assembly;
 

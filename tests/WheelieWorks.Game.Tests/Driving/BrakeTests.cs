@@ -1,6 +1,5 @@
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Physics;
-using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

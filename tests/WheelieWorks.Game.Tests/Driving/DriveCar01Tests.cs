@@ -1,5 +1,4 @@
 using WheelieWorks.Game.Driving;
-using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

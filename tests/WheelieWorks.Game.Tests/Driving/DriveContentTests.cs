@@ -1,6 +1,4 @@
 using WheelieWorks.Content.Driving;
-using WheelieWorks.Platform.Assets;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

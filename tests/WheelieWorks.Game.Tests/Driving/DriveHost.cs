@@ -5,7 +5,6 @@ using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
-using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

@@ -1,6 +1,5 @@
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
-using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

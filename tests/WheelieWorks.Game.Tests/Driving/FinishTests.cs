@@ -4,7 +4,6 @@ using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
-using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests.Driving;
 

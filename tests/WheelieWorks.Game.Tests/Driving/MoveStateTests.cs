@@ -1,4 +1,3 @@
-using System.Numerics;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using WheelieWorks.Game.Driving;
-using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.UI;

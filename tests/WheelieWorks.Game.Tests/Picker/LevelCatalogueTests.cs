@@ -1,6 +1,5 @@
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Game.Tests.Assembly;
-using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 

@@ -1,5 +1,4 @@
 using WheelieWorks.Game.Selection;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Tests.Picker;

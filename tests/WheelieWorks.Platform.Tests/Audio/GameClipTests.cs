@@ -1,7 +1,5 @@
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Audio;
-using WheelieWorks.Platform.Physics;
-using WheelieWorks.Testing;
 
 namespace WheelieWorks.Platform.Tests.Audio;
 

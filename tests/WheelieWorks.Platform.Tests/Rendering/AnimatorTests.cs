@@ -1,4 +1,3 @@
-using System.Numerics;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;

@@ -1,5 +1,4 @@
 using WheelieWorks.Platform.Assets;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.UI;

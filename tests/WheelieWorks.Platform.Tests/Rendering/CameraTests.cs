@@ -1,6 +1,5 @@
 using System.Numerics;
 using WheelieWorks.Platform.Assets;
-using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 

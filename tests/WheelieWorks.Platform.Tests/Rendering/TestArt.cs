@@ -1,6 +1,3 @@
-using WheelieWorks.Platform.Rendering;
-using WheelieWorks.Testing;
-
 namespace WheelieWorks.Platform.Tests.Rendering;
 
 /// <summary>Small SVG files for tests: a box of a given size in pixels.</summary>

@@ -3,7 +3,6 @@ using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Gui;
 using WheelieWorks.Platform.Rendering;
-using WheelieWorks.Platform.Tests.Rendering;
 
 namespace WheelieWorks.Platform.Tests.UI;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using WheelieWorks.Platform.Controls;
-using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Platform.Tests.UI;

@@ -1,10 +1,8 @@
 using System.Numerics;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Tests.Rendering;
-using WheelieWorks.Platform.Tweens;
 using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Platform.Tests.UI;

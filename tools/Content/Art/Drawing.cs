@@ -1,5 +1,3 @@
-using WheelieWorks.Platform.Rendering;
-
 namespace WheelieWorks.Content.Art;
 
 /// <summary>One vehicle or driver picture. Every piece of a vehicle is drawn in one shared coordinate system:

@@ -1,5 +1,4 @@
 using WheelieWorks.Game.Selection;
-using WheelieWorks.Platform.Rendering;
 using static WheelieWorks.Content.Art.Shapes;
 
 namespace WheelieWorks.Content.Art;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using WheelieWorks.Content.Assembly;
-using WheelieWorks.Game.Selection;
 
 namespace WheelieWorks.Content.Art;
 

@@ -1,4 +1,3 @@
-using WheelieWorks.Platform.Rendering;
 using static WheelieWorks.Content.Art.Shapes;
 
 namespace WheelieWorks.Content.Art;

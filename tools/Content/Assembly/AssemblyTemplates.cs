@@ -1,13 +1,7 @@
 using System.Globalization;
 using WheelieWorks.Content.Art;
 using WheelieWorks.Content.Documents;
-using WheelieWorks.Game.Assembly;
 using WheelieWorks.Game.Selection;
-using WheelieWorks.Platform.Assets;
-using WheelieWorks.Platform.Physics;
-using WheelieWorks.Platform.Rendering;
-using WheelieWorks.Platform.Tweens;
-using WheelieWorks.Platform.UI;
 using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Assembly;

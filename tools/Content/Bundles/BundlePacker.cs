@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using WheelieWorks.Game.Core;
-using WheelieWorks.Platform.Assets;
 
 namespace WheelieWorks.Content.Bundles;
 

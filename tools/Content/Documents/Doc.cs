@@ -1,6 +1,5 @@
 using System.Globalization;
 using WheelieWorks.Platform.Documents;
-using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Content.Documents;
 

@@ -1,6 +1,4 @@
-using WheelieWorks.Content.Documents;
 using WheelieWorks.Game.Selection;
-using WheelieWorks.Platform.Assets;
 using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Driving;

@@ -1,10 +1,6 @@
 using WheelieWorks.Content.Art;
 using WheelieWorks.Content.Documents;
-using WheelieWorks.Game.Driving;
 using WheelieWorks.Game.Selection;
-using WheelieWorks.Platform.Controls.Gestures;
-using WheelieWorks.Platform.Physics;
-using WheelieWorks.Platform.Rendering;
 using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Driving;

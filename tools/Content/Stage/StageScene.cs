@@ -1,12 +1,6 @@
 using WheelieWorks.Content.Art;
 using WheelieWorks.Content.Documents;
 using WheelieWorks.Game.Selection;
-using WheelieWorks.Platform.Assets;
-using WheelieWorks.Platform.Controls.Gestures;
-using WheelieWorks.Platform.Physics;
-using WheelieWorks.Platform.Rendering;
-using WheelieWorks.Platform.Tweens;
-using WheelieWorks.Platform.UI;
 using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Stage;
