@@ -1,4 +1,5 @@
 using System.Text.Json;
+using WheelieWorks.Game.Selection;
 
 namespace WheelieWorks.Game.Tests;
 
@@ -10,8 +11,6 @@ public class VehicleArtTests
         (0, "racer", "car_horn_4"), (1, "doublecar", "truck_start"), (2, "greendiggercar", "factory_press"),
         (3, "ambulance", "cartoon_auto1"), (4, "policecar", "car_horn_4"), (5, "firetruck", "truck_start"),
     ];
-
-    static readonly string[] Drivers = ["racerman", "fireman", "ninja", "police", "indians", "robot", "knight", "racerwoman"];
 
     public static TheoryData<int, string, string> VehicleData()
     {
@@ -63,7 +62,7 @@ public class VehicleArtTests
     public void Every_driver_has_body_head_and_arm()
     {
         string dir = Path.Combine(TestRepo.Root, "assets", "Sprites", "Drivers");
-        foreach (var name in Drivers)
+        foreach (var name in Drivers.Names)
             foreach (var piece in new[] { "body", "head", "arm" })
             {
                 string file = Path.Combine(dir, name + piece + ".svg");

@@ -1,4 +1,5 @@
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Storage;
@@ -9,14 +10,6 @@ namespace WheelieWorks.Game.Driving;
 /// and lets the scene fade in once the driver is dressed.</summary>
 public sealed class ChangePlayerBody : Behaviour
 {
-    const string DefaultDriver = "racerman";
-
-    static readonly Dictionary<string, int> DriverIndex = new()
-    {
-        ["racerman"] = 0, ["fireman"] = 1, ["ninja"] = 2, ["police"] = 3,
-        ["indians"] = 4, ["robot"] = 5, ["knight"] = 6, ["racerwoman"] = 7,
-    };
-
     [NonSerialized] public SpriteRenderer? BodyRenderer;
     [NonSerialized] public SpriteRenderer? HeadRenderer;
     [NonSerialized] public SpriteRenderer? ArmRenderer;
@@ -33,7 +26,7 @@ public sealed class ChangePlayerBody : Behaviour
 
     void ApplyDriverLook()
     {
-        var look = DriverIndex.ContainsKey(DriverName) ? DriverName : DefaultDriver;
+        var look = Drivers.IsDriver(DriverName) ? DriverName : Drivers.Default;
         App.Prefab.LoadSprite(look + "body", sprite => Show(BodyRenderer, sprite));
         App.Prefab.LoadSprite(look + "head", sprite =>
         {

@@ -14,7 +14,6 @@ namespace WheelieWorks.Game.Tests.Selection;
 
 public class StageSceneTests
 {
-    static readonly string[] Drivers = ["racerman", "fireman", "ninja", "police", "indians", "robot", "knight", "racerwoman"];
     static readonly string[] Keys = ["racer", "doublecar", "greendiggercar", "ambulance", "policecar", "firetruck"];
 
     sealed record Piece(string name, string sprite, float[] position, int order);
@@ -69,7 +68,7 @@ public class StageSceneTests
         Assert.NotNull(troller.GetComponent<BoxCollider2D>());
         Assert.Same(troller, stage.Controller.GameObject);
         Assert.NotNull(Camera.Main!.GetComponent<CameraDrag>());
-        Assert.Equal(Drivers, GameObject.FindGameObjectsWithTag("Player").Select(p => p.Name));
+        Assert.Equal(Drivers.Names, GameObject.FindGameObjectsWithTag("Player").Select(p => p.Name));
         // Every driver stands in view of the driver area, and the vehicles in reach of the row's camera.
         Assert.All(GameObject.FindGameObjectsWithTag("Player"), p => Assert.InRange(p.Transform.Position.X, 25f - 8.8f, 25f + 8.8f));
         Assert.All(stage.Controller.StartObject!.SelectCarGameobjects, c => Assert.InRange(c.Transform.Position.X, -24f - 8.8f, 8.8f));
