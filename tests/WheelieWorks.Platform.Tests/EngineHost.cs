@@ -16,7 +16,18 @@ public sealed class EngineHost : IDisposable
         try
         {
             prepareAssets?.Invoke(AssetsRoot);
-            Engine.Boot(new EngineOptions { AssetsRoot = AssetsRoot, DataDir = DataDir, Seed = 1 });
+            // the boot's lines go to standard error before a listener can be added: catch them there
+            var (stderr, bootLog) = (Console.Error, new StringWriter());
+            Console.SetError(bootLog);
+            try
+            {
+                Engine.Boot(new EngineOptions { AssetsRoot = AssetsRoot, DataDir = DataDir, Seed = 1 });
+            }
+            finally
+            {
+                Console.SetError(stderr);
+            }
+            BootLog = bootLog.ToString();
         }
         catch
         {
@@ -32,6 +43,9 @@ public sealed class EngineHost : IDisposable
     public string AssetsRoot { get; }
     public string DataDir { get; }
     public List<(LogType Type, string Text)> Messages { get; } = new();
+
+    /// <summary>What the engine logged while booting, one line each.</summary>
+    public string BootLog { get; } = "";
 
     public void Step(int frames = 1, float delta = Frame) => HeadlessHost.Step(frames, delta);
 

@@ -5,6 +5,17 @@ namespace WheelieWorks.Platform.Tests;
 
 public class SettingsTests
 {
+    const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute;
+    const UnixFileMode Writable = ReadOnly | UnixFileMode.UserWrite;
+
+    // only permission tests call it, and they skip on Windows
+    static void SetMode(string path, UnixFileMode mode)
+    {
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, mode);
+    }
+
+    static string[] Lines(string log) => log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
     [Fact]
     public void Values_of_each_kind_are_seen_by_the_next_run()
     {
@@ -32,6 +43,14 @@ public class SettingsTests
     [InlineData("[1, 2, 3]")]
     [InlineData("{ \"a\": 5 }")]
     [InlineData("{ \"a\": { \"i\": \"text\" } }")]
+    [InlineData("{ \"a\": { \"s\": null } }")]
+    [InlineData("{ \"a\": { \"i\": 1 }, \"a\": { \"i\": 2 } }")]
+    [InlineData("{ \"a\": { \"s\": \"x\", \"s\": \"y\" } }")]
+    [InlineData("{ \"a\": { \"f\": 1e999 } }")]
+    [InlineData("{ \"a\": { \"f\": -1e39 } }")]
+    [InlineData("{ \"a\": { \"i\": 1e3 } }")]
+    [InlineData("{ \"a\": { \"s\": \"\\ud800\" } }")]
+    [InlineData("{ \"a\": { \"s\": \"x\", \"i\": 1 } }")]
     public void A_corrupt_file_is_set_aside_with_a_warning_and_the_game_starts_with_defaults(string content)
     {
         using var folder = new TempFolder("ww-settings-");
@@ -45,6 +64,9 @@ public class SettingsTests
         Assert.Equal(content, File.ReadAllText(aside[0]));
         Settings.SetInt("a", 1);
         Assert.Equal(1, Settings.GetInt("a"));
+        Assert.Null(Settings.SaveFault);
+        Assert.False(File.Exists(Settings.FilePath + ".tmp"));
+        Assert.Contains("\"i\": 1", File.ReadAllText(Settings.FilePath));
     }
 
     [Fact]
@@ -57,5 +79,168 @@ public class SettingsTests
         Settings.SetString("k", "v");
         Assert.Equal("v", Settings.GetString("k"));
         Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("could not be saved"));
+    }
+
+    [Fact]
+    public void Files_set_aside_never_take_each_others_names()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        var file = folder["settings.json"];
+        foreach (var content in new[] { "{ first", "{ second", "{ third" })
+        {
+            File.WriteAllText(file, content);
+            using var host = new EngineHost(dataDir: folder.Path);
+        }
+        var kept = Directory.GetFiles(folder.Path, "settings.json.corrupt-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["{ first", "{ second", "{ third"], kept);
+    }
+
+    [Fact]
+    public void An_oversized_file_is_set_aside_unread_and_the_store_never_writes_one()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        var file = folder["settings.json"];
+        File.WriteAllText(file, "{ \"a\": { \"s\": \"" + new string('x', Settings.MaxFileBytes) + "\" } }");
+        using var host = new EngineHost(dataDir: folder.Path);
+        Assert.False(Settings.HasKey("a"));
+        Assert.Single(Directory.GetFiles(folder.Path, "settings.json.corrupt-*"));
+        Assert.Contains("bytes, more than", host.BootLog);
+
+        Settings.SetInt("kept", 1);
+        Settings.SetString("huge", new string('y', Settings.MaxFileBytes));
+        Assert.Contains("more than", Settings.SaveFault);
+        Assert.True(new FileInfo(file).Length < 1000);
+        Assert.Equal(1, Settings.GetInt("kept"));
+    }
+
+    [Fact]
+    public void Values_that_cannot_be_written_are_refused_so_saving_goes_on()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        using var host = new EngineHost(dataDir: folder.Path);
+        Settings.SetFloat("Volume", 0.5f);
+        foreach (var bad in new[] { float.PositiveInfinity, float.NegativeInfinity, float.NaN }) Settings.SetFloat("Volume", bad);
+        Settings.SetString("Name", "half \ud800 a letter");
+        Settings.SetInt("Visits", 2);
+        Assert.Equal(0.5f, Settings.GetFloat("Volume"));
+        Assert.Null(Settings.SaveFault);
+        Assert.Contains("\"i\": 2", File.ReadAllText(Settings.FilePath));
+        Engine.Boot(new EngineOptions { AssetsRoot = host.AssetsRoot, DataDir = folder.Path });
+        Assert.Equal(2, Settings.GetInt("Visits"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_reported_once_with_its_path_until_saving_works_again()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        // a file where the data folder's parent should be: no user, root included, can make the folder
+        var blocker = folder["blocker"];
+        File.WriteAllText(blocker, "");
+        var data = Path.Combine(blocker, "data");
+        using var host = new EngineHost(dataDir: data);
+        var faults = new List<string>();
+        Settings.SaveFailed += faults.Add;
+        Settings.SetInt("a", 1);
+        Settings.SetInt("a", 2);
+        Settings.SetString("b", "x");
+        Assert.Equal(2, Settings.GetInt("a"));
+        var fault = Assert.Single(faults);
+        Assert.Contains(Settings.FilePath, fault);
+        Assert.Equal(fault, Settings.SaveFault);
+        Assert.Single(host.Messages, m => m.Type == LogType.Error && m.Text.Contains(Settings.FilePath));
+
+        File.Delete(blocker);
+        Settings.SetInt("a", 3);
+        Assert.Null(Settings.SaveFault);
+        Directory.Delete(blocker, recursive: true);
+        File.WriteAllText(blocker, "");
+        Settings.SetInt("a", 4);
+        Assert.Equal(2, faults.Count);
+    }
+
+    [PermissionFact]
+    public void A_read_only_data_folder_is_reported_and_the_values_stay_in_memory()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        var data = folder["data"];
+        Directory.CreateDirectory(data);
+        SetMode(data, ReadOnly);
+        try
+        {
+            using var host = new EngineHost(dataDir: data);
+            Settings.SetInt("a", 1);
+            Assert.Equal(1, Settings.GetInt("a"));
+            Assert.Contains(Settings.FilePath, Settings.SaveFault);
+            Assert.Empty(Directory.GetFiles(data));
+        }
+        finally
+        {
+            SetMode(data, Writable);
+        }
+    }
+
+    [PermissionFact]
+    public void A_file_that_cannot_be_opened_is_not_corrupt_it_is_left_alone_and_never_saved_over()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        var file = folder["settings.json"];
+        const string progress = "{ \"Complete0\": { \"i\": 1 } }";
+        File.WriteAllText(file, progress);
+        SetMode(file, UnixFileMode.None);
+        try
+        {
+            using (var host = new EngineHost(dataDir: folder.Path))
+            {
+                Assert.False(Settings.HasKey("Complete0"));
+                Settings.SetInt("Complete0", 0);
+                Assert.Contains(file, Settings.SaveFault);
+                Assert.Single(Lines(host.BootLog), l => l.Contains(file));
+                Assert.DoesNotContain(host.Messages, m => m.Text.Contains(file));
+            }
+            SetMode(file, Writable);
+            Assert.Equal(progress, File.ReadAllText(file));
+            Assert.Equal(["settings.json"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        }
+        finally
+        {
+            SetMode(file, Writable);
+        }
+    }
+
+    [PermissionFact]
+    public void A_corrupt_file_in_a_folder_that_cannot_be_written_is_left_alone_and_said_once()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        var data = folder["data"];
+        Directory.CreateDirectory(data);
+        var file = Path.Combine(data, "settings.json");
+        File.WriteAllText(file, "{ broken");
+        SetMode(data, ReadOnly);
+        try
+        {
+            using (var host = new EngineHost(dataDir: data))
+            {
+                Settings.SetInt("a", 1);
+                Settings.SetInt("a", 2);
+                Assert.Equal(2, Settings.GetInt("a"));
+                Assert.Single(Lines(host.BootLog), l => l.Contains(file));
+                Assert.DoesNotContain(host.Messages, m => m.Text.Contains(file));
+                Assert.Contains(file, Settings.SaveFault);
+            }
+            Assert.Equal("{ broken", File.ReadAllText(file));
+            Assert.Single(Directory.GetFiles(data));
+        }
+        finally
+        {
+            SetMode(data, Writable);
+        }
+    }
+
+    [Fact]
+    public void A_saved_folder_is_flushed_where_the_system_allows_it()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        Assert.Equal(!OperatingSystem.IsWindows(), FolderSync.Flush(folder.Path));
+        Assert.False(FolderSync.Flush(folder["missing"]));
     }
 }

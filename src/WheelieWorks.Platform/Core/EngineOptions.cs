@@ -26,7 +26,11 @@ public sealed class EngineOptions
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsMacOS())
             return Path.Combine(home, "Library", "Application Support", app);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".local", "share") : xdg, app);
+        return Path.Combine(XdgDataHome(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), home), app);
     }
+
+    /// <summary>The XDG data home: the variable when it is an absolute path, else ~/.local/share, as the XDG rules
+    /// say (a relative one would put the progress wherever the game happened to be started).</summary>
+    internal static string XdgDataHome(string? value, string home)
+        => value is { Length: > 0 } && Path.IsPathFullyQualified(value) ? value : Path.Combine(home, ".local", "share");
 }

@@ -1,5 +1,6 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Storage;
@@ -8,39 +9,127 @@ namespace WheelieWorks.Platform.Storage;
 /// Every change is written at once and atomically, so another run sees it and a crash loses nothing.</summary>
 public static class Settings
 {
+    /// <summary>The largest file read or written. Progress is a few kilobytes; a bigger file is not ours, and
+    /// rewriting it on every change would stall the game.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     static readonly Dictionary<string, object> Values = new();
+    static readonly ArrayBufferWriter<byte> Buffer = new();
+    static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+    static readonly JsonDocumentOptions ReaderOptions = new() { AllowDuplicateProperties = false };
     static string _path = "";
 
+    // The file could not be opened, or could be neither read nor moved aside: it may hold the child's
+    // progress, so this run never writes over it.
+    static bool _held;
+
     public static string FilePath => _path;
+
+    /// <summary>Why changes are not reaching the disk, naming the file; null while saving works.</summary>
+    public static string? SaveFault { get; private set; }
+
+    /// <summary>Raised with the fault when saving stops working; once, until a save succeeds again.</summary>
+    public static event Action<string>? SaveFailed;
 
     internal static void Open(string path)
     {
         _path = path;
+        _held = false;
+        SaveFault = null;
+        SaveFailed = null;
         Values.Clear();
-        if (!File.Exists(path)) return;
+        byte[] bytes;
+        long length;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-                ?? throw new JsonException("the top level is not an object");
-            foreach (var (key, node) in root)
-                Values[key] = ReadValue(node) ?? throw new JsonException($"key '{key}' has no string, int or float value");
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            length = stream.Length;
+            bytes = length <= MaxFileBytes ? new byte[length] : [];
+            stream.ReadExactly(bytes);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            Values.Clear();
-            var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-            try { File.Move(path, aside, overwrite: true); } catch (IOException) { }
-            Log.Warning($"settings file {path} could not be read ({e.Message}); moved aside to {aside}, starting with defaults");
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Hold($"settings file {path} can't be opened ({e.Message}); it is left as it is and this run plays on defaults without saving");
+            return;
+        }
+        if (length > MaxFileBytes) SetAside($"it is {length} bytes, more than the {MaxFileBytes} bytes a settings file may have");
+        else if (Read(bytes) is { } fault) SetAside(fault);
+    }
+
+    /// <summary>Fills the store from the file's bytes; the reason when they are not a store this code wrote.</summary>
+    static string? Read(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes, ReaderOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return "the top level is not an object";
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (ReadValue(entry.Value) is not { } value) return $"key '{entry.Name}' has no string, int or float value";
+                Values[entry.Name] = value;
+            }
+            // what can't be written back would make every later save fail
+            Serialize();
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return e.Message;
         }
     }
 
-    static object? ReadValue(JsonNode? node) => node switch
+    /// <summary>A value as written: an object with one member, "s", "i" or "f", of that kind.</summary>
+    static object? ReadValue(JsonElement node)
     {
-        JsonObject o when o.TryGetPropertyValue("s", out var s) => s!.GetValue<string>(),
-        JsonObject o when o.TryGetPropertyValue("i", out var i) => i!.GetValue<int>(),
-        JsonObject o when o.TryGetPropertyValue("f", out var f) => f!.GetValue<float>(),
-        _ => null,
-    };
+        if (node.ValueKind != JsonValueKind.Object) return null;
+        using var members = node.EnumerateObject();
+        if (!members.MoveNext()) return null;
+        var (name, value) = (members.Current.Name, members.Current.Value);
+        if (members.MoveNext()) return null;
+        return (name, value.ValueKind) switch
+        {
+            ("s", JsonValueKind.String) => value.GetString(),
+            ("i", JsonValueKind.Number) when value.TryGetInt32(out var i) => i,
+            ("f", JsonValueKind.Number) when value.TryGetSingle(out var f) && float.IsFinite(f) => f,
+            _ => null,
+        };
+    }
+
+    /// <summary>Moves an unreadable file aside under a name no earlier one has, and starts fresh.</summary>
+    static void SetAside(string reason)
+    {
+        Values.Clear();
+        var stamp = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        for (int n = 0; ; n++)
+        {
+            var aside = n == 0 ? stamp : stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            try
+            {
+                File.Move(_path, aside, overwrite: false);
+                Log.Warning($"settings file {_path} could not be read ({reason}); moved aside to {aside}, starting with defaults");
+                return;
+            }
+            catch (IOException) when (File.Exists(aside))
+            {
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Hold($"settings file {_path} could not be read ({reason}) nor moved aside ({e.Message}); it is left as it is and this run plays on defaults without saving");
+                return;
+            }
+        }
+    }
+
+    static void Hold(string message)
+    {
+        _held = true;
+        SaveFault = message;
+        Log.Warning(message);
+    }
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -50,7 +139,13 @@ public static class Settings
 
     public static void SetString(string key, string value) => Set(key, value ?? "");
     public static void SetInt(string key, int value) => Set(key, value);
-    public static void SetFloat(string key, float value) => Set(key, value);
+
+    /// <summary>Stores a float; infinity and NaN are refused (logged), since JSON has no way to write them.</summary>
+    public static void SetFloat(string key, float value)
+    {
+        if (float.IsFinite(value)) Set(key, value);
+        else Log.Error($"settings: '{key}' can't be {value}; it keeps its value");
+    }
 
     public static void DeleteKey(string key)
     {
@@ -70,37 +165,65 @@ public static class Settings
         Flush();
     }
 
-    /// <summary>Writes the store: a temporary file, flushed to disk, then renamed over the old one.
-    /// A failure (full disk, read-only folder) is logged and the values stay in memory.</summary>
+    /// <summary>Writes the store into <see cref="Buffer"/>.</summary>
+    static void Serialize()
+    {
+        Buffer.ResetWrittenCount();
+        using var writer = new Utf8JsonWriter(Buffer, WriterOptions);
+        writer.WriteStartObject();
+        foreach (var (key, value) in Values)
+        {
+            writer.WriteStartObject(key);
+            switch (value)
+            {
+                case string s: writer.WriteString("s", s); break;
+                case int i: writer.WriteNumber("i", i); break;
+                case float f: writer.WriteNumber("f", f); break;
+            }
+            writer.WriteEndObject();
+        }
+        writer.WriteEndObject();
+    }
+
+    /// <summary>Writes the store: a temporary file, flushed to disk, renamed over the old one, and the folder
+    /// flushed so the rename survives a power cut. A failure (full disk, read-only folder) is logged and
+    /// reported once, and the values stay in memory.</summary>
     public static void Flush()
     {
-        if (_path.Length == 0) return;
-        var root = new JsonObject();
-        foreach (var (key, value) in Values)
-            root[key] = value switch
-            {
-                string s => new JsonObject { ["s"] = s },
-                int i => new JsonObject { ["i"] = i },
-                float f => new JsonObject { ["f"] = f },
-                _ => null,
-            };
+        if (_path.Length == 0 || _held) return;
         var temp = _path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            Serialize();
+            if (Buffer.WrittenCount > MaxFileBytes)
+            {
+                Fail($"settings could not be saved to {_path}: they take {Buffer.WrittenCount} bytes, more than the {MaxFileBytes} bytes a settings file may have");
+                return;
+            }
+            var folder = Path.GetDirectoryName(_path)!;
+            Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-                root.WriteTo(writer);
-                writer.Flush();
+                stream.Write(Buffer.WrittenSpan);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, _path, overwrite: true);
+            FolderSync.Flush(folder);
+            SaveFault = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"settings could not be saved to {_path}: {e.Message}");
             try { File.Delete(temp); } catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            Fail($"settings could not be saved to {_path}: {e.Message}");
         }
+    }
+
+    static void Fail(string message)
+    {
+        bool first = SaveFault is null;
+        SaveFault = message;
+        if (!first) return;
+        Log.Error(message);
+        SaveFailed?.Invoke(message);
     }
 }
