@@ -57,7 +57,7 @@ sealed record CommandLine
                     "--asset-type" => o with { AssetType = EnumValue<AssetType>(arg, Value()) },
                     "--test-mode" => o with { TestMode = true },
                     "--language" => o with { Language = LanguageValue(Value()) },
-                    "--data-dir" => o with { DataDir = Value() },
+                    "--data-dir" => o with { DataDir = Folder(arg, Value()) },
                     "--seed" => o with { Seed = Integer(arg, Value()) },
                     "--help" or "-h" => throw new FormatException(Usage),
                     _ => throw new FormatException($"unknown option '{arg}'"),
@@ -80,6 +80,20 @@ sealed record CommandLine
     {
         int n = Integer(option, text);
         return n > 0 ? n : throw new FormatException($"{option} must be above 0");
+    }
+
+    /// <summary>The folder as a full path; the progress must not land wherever the game was started from.</summary>
+    static string Folder(string option, string text)
+    {
+        try
+        {
+            if (!string.IsNullOrWhiteSpace(text)) return Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new FormatException($"{option} takes a folder, not '{text}': {e.Message}");
+        }
+        throw new FormatException($"{option} takes a folder, not '{text}'");
     }
 
     static T EnumValue<T>(string option, string text) where T : struct, Enum

@@ -5,6 +5,7 @@ using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Backend;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Storage;
 
 namespace WheelieWorks;
 
@@ -23,6 +24,11 @@ static class GameRunner
         };
         Engine.Boot(new EngineOptions { DataDir = options.DataDir, Seed = options.Seed });
         SceneManager.SceneLoaded += scene => Console.Out.WriteLine("scene: " + scene.Name);
+        // a release run has its log off; where the progress failed to go must still be told
+        Settings.SaveFailed += fault =>
+        {
+            if (!Log.Enabled) Console.Error.WriteLine("WheelieWorks: " + fault);
+        };
         // Sounds are synthesized when read; render them all on worker threads while the splash plays.
         Resources.Preload("Audios/");
         IAudioOutput? sound = null;

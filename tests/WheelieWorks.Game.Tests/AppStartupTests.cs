@@ -91,4 +91,33 @@ public class AppStartupTests
         Assert.False(App.Instance.UseKidLock);
         Assert.Equal(ExportModel.Release, App.Instance.ExportModel);
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_shows_the_notice_for_a_while_over_every_scene_and_the_child_plays_on()
+    {
+        using var folder = new TempFolder("ww-data-");
+        // a file where the data folder's parent should be: nobody, root included, can make the folder
+        File.WriteAllText(folder["blocker"], "");
+        using var host = new GameHost(dataDir: Path.Combine(folder["blocker"], "data"));
+        _ = App.Instance;
+        var notice = App.Instance.GameObject.GetComponent<SaveFaultNotice>()!;
+        Assert.True(notice.IsShowing);
+        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains(Settings.FilePath));
+        Assert.DoesNotContain(host.Messages, m => m.Text.Contains(SaveFaultNotice.Picture));
+        host.Load("title");
+        Assert.True(notice.IsAlive && notice.IsShowing);
+        host.Seconds(SaveFaultNotice.ShowSeconds);
+        Assert.False(notice.IsShowing);
+        Settings.SetInt("Later", 1);
+        Assert.False(notice.IsShowing);
+        Assert.Equal(1, Settings.GetInt("Later"));
+    }
+
+    [Fact]
+    public void A_store_that_saves_shows_no_notice()
+    {
+        using var host = new GameHost();
+        _ = App.Instance;
+        Assert.False(App.Instance.GameObject.GetComponent<SaveFaultNotice>()!.IsShowing);
+    }
 }

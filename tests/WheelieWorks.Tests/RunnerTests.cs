@@ -8,6 +8,12 @@ public class RunnerTests
     static (int Code, string Out, string Err) Run(params string[] args)
     {
         using var data = new TempFolder("ww-run-");
+        return RunIn(data.Path, args);
+    }
+
+    /// <summary>Runs the program keeping its progress in the given folder.</summary>
+    static (int Code, string Out, string Err) RunIn(string dataDir, params string[] args)
+    {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
         var (oldOut, oldErr) = (Console.Out, Console.Error);
@@ -15,7 +21,7 @@ public class RunnerTests
         Console.SetError(stderr);
         try
         {
-            var (options, error) = CommandLine.Parse(args.Append("--data-dir").Append(data.Path).ToArray());
+            var (options, error) = CommandLine.Parse(args.Append("--data-dir").Append(dataDir).ToArray());
             int code = options is null ? 2 : GameRunner.Run(options);
             if (error is not null) stderr.WriteLine(error);
             return (code, stdout.ToString(), stderr.ToString());
@@ -83,6 +89,31 @@ public class RunnerTests
         Assert.NotEqual(0, code);
         Assert.Contains(message, err);
         Assert.Single(err.Trim().Split('\n'));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData("a\0b")]
+    public void A_data_folder_that_is_no_folder_gives_one_line_and_exit_2(string folder)
+    {
+        var (code, output, err) = Run("--headless", "--frames", "3", "--data-dir", folder);
+        Assert.Equal(2, code);
+        Assert.Empty(SceneLines(output));
+        Assert.StartsWith("--data-dir takes a folder", Assert.Single(err.Trim().Split('\n')));
+    }
+
+    [Fact]
+    public void A_release_run_whose_progress_stops_saving_says_where_once_and_plays_on()
+    {
+        using var data = new TempFolder("ww-run-");
+        File.WriteAllText(data["settings.json"], "{ \"FirstRun\": { \"s\": \"false\" } }");
+        // a folder where the store writes its temporary file: every save fails, for root too
+        Directory.CreateDirectory(data["settings.json.tmp"]);
+        var (code, output, err) = RunIn(data.Path, "--headless", "--autoplay", "--scene", "Car01", "--frames", "6000");
+        Assert.True(code == 0, err);
+        Assert.Equal(["scene: Car01", "scene: start"], SceneLines(output).Where(l => l != "scene: Loading").Take(2));
+        Assert.Single(err.Split('\n'), l => l.StartsWith("WheelieWorks: settings could not be saved to " + data["settings.json"], StringComparison.Ordinal));
     }
 
     [Fact]

@@ -100,6 +100,8 @@ public sealed class App : Behaviour
         if (!EngineObject.Exists(_root)) _root = this;
         ApplyOverrides();
         DontDestroyOnLoad(GameObject);
+        // before the first save below, so that a data folder that can't be written is shown at once
+        if (GameObject.GetComponent<SaveFaultNotice>() is null) GameObject.AddComponent<SaveFaultNotice>();
         BindManagers();
         SetFrameRate();
         CheckFirstRun();

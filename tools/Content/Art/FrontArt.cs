@@ -26,6 +26,7 @@ public static class FrontArt
             ("progress_frame", ProgressFrame()),
             ("progress_fill", ProgressFill()),
             ("star", Star()),
+            ("save_fault", SaveFault()),
             ("shadow", Shadow()),
             ("sunburst", Sunburst()),
             ("plum_mark", PlumMark()),
@@ -218,6 +219,25 @@ public static class FrontArt
     static string Shadow() => Svg(400, 80, $"<ellipse cx=\"200\" cy=\"40\" rx=\"196\" ry=\"36\" fill=\"{Palette.Ink}\" opacity=\"0.22\"/>\n");
 
     static string Star() => Svg(140, 140, StarPath(70, 74, 62, 28, Palette.Yellow, 9) + Highlight(56, 52, 12, 7, -30, 0.6));
+
+    /// <summary>The "progress can't be saved" notice: a blue floppy disk with a red badge and a white cross.</summary>
+    static string SaveFault()
+    {
+        var sb = new StringBuilder();
+        sb.Append($"<ellipse cx=\"112\" cy=\"222\" rx=\"86\" ry=\"12\" fill=\"{Palette.Ink}\" opacity=\"0.22\"/>\n");
+        sb.Append($"<path d=\"M52,20 L150,20 L196,66 L196,172 Q196,206 162,206 L52,206 Q18,206 18,172 L18,54 Q18,20 52,20 Z\" fill=\"url(#disk)\" {Outline(10)}/>\n");
+        sb.Append($"<rect x=\"60\" y=\"20\" width=\"86\" height=\"58\" rx=\"12\" fill=\"#E6F0FA\" {Outline(8)}/>\n");
+        sb.Append($"<rect x=\"116\" y=\"32\" width=\"18\" height=\"34\" rx=\"7\" fill=\"#6A7FA8\"/>\n");
+        sb.Append($"<rect x=\"46\" y=\"110\" width=\"122\" height=\"80\" rx=\"18\" fill=\"{Palette.White}\" {Outline(8)}/>\n");
+        sb.Append($"<path d=\"M66,136 L148,136 M66,162 L128,162\" fill=\"none\" stroke=\"{Palette.Blue}\" stroke-width=\"8\" stroke-linecap=\"round\" opacity=\"0.6\"/>\n");
+        sb.Append(Highlight(44, 52, 14, 24, 20, 0.45));
+        sb.Append($"<circle cx=\"186\" cy=\"186\" r=\"46\" fill=\"url(#badge)\" {Outline(10)}/>\n");
+        sb.Append(Highlight(172, 168, 16, 9, -30, 0.5));
+        const string cross = "M170,170 L202,202 M202,170 L170,202";
+        sb.Append($"<path d=\"{cross}\" fill=\"none\" stroke=\"{Palette.Ink}\" stroke-width=\"22\" stroke-linecap=\"round\"/>\n");
+        sb.Append($"<path d=\"{cross}\" fill=\"none\" stroke=\"{Palette.White}\" stroke-width=\"11\" stroke-linecap=\"round\"/>\n");
+        return Svg(240, 240, sb.ToString(), RGradient("disk", "#7CC8FF", Palette.Blue) + RGradient("badge", "#FF8A8E", Palette.Red));
+    }
 
     static string Sunburst()
     {
