@@ -92,17 +92,30 @@ public class AppStartupTests
         Assert.Equal(ExportModel.Release, App.Instance.ExportModel);
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_written_shows_the_notice_for_a_while_over_every_scene_and_the_child_plays_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Progress_that_cannot_be_saved_shows_the_notice_for_a_while_over_every_scene_and_the_child_plays_on(bool fileIsAFolder)
     {
         using var folder = new TempFolder("ww-data-");
-        // a file where the data folder's parent should be: nobody, root included, can make the folder
-        File.WriteAllText(folder["blocker"], "");
-        using var host = new GameHost(dataDir: Path.Combine(folder["blocker"], "data"));
+        string data;
+        if (fileIsAFolder)
+        {
+            // a settings file that can't be opened: held from the start, before the root wakes
+            data = folder.Path;
+            Directory.CreateDirectory(folder["settings.json"]);
+        }
+        else
+        {
+            // a file where the data folder's parent should be: nobody, root included, can make the folder
+            File.WriteAllText(folder["blocker"], "");
+            data = Path.Combine(folder["blocker"], "data");
+        }
+        using var host = new GameHost(dataDir: data);
         _ = App.Instance;
         var notice = App.Instance.GameObject.GetComponent<SaveFaultNotice>()!;
         Assert.True(notice.IsShowing);
-        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains(Settings.FilePath));
+        Assert.Contains(Settings.FilePath, Settings.SaveFault);
         Assert.DoesNotContain(host.Messages, m => m.Text.Contains(SaveFaultNotice.Picture));
         host.Load("title");
         Assert.True(notice.IsAlive && notice.IsShowing);

@@ -179,6 +179,21 @@ public class SettingsTests
         }
     }
 
+    [Fact]
+    public void A_settings_path_that_is_a_folder_is_left_alone_and_never_saved_over()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        var file = folder["settings.json"];
+        Directory.CreateDirectory(Path.Combine(file, "inside"));
+        using var host = new EngineHost(dataDir: folder.Path);
+        Settings.SetInt("a", 1);
+        Assert.Equal(1, Settings.GetInt("a"));
+        Assert.Contains(file, Settings.SaveFault);
+        Assert.Single(Lines(host.BootLog), l => l.Contains(file));
+        Assert.True(Directory.Exists(Path.Combine(file, "inside")));
+        Assert.Equal([file], Directory.GetFileSystemEntries(folder.Path));
+    }
+
     [PermissionFact]
     public void A_file_that_cannot_be_opened_is_not_corrupt_it_is_left_alone_and_never_saved_over()
     {

@@ -21,18 +21,16 @@ public sealed class SaveFaultNotice : Behaviour
 
     float _shownAt = float.NegativeInfinity;
     Texture2D? _texture;
-    Action<string>? _onFault;
 
     public bool IsShowing => Time.UnscaledGameTime - _shownAt < ShowSeconds;
 
     protected override void Awake()
     {
-        _onFault = Show;
-        Settings.SaveFailed += _onFault;
+        Settings.SaveFailed += Show;
         if (Settings.SaveFault is { } fault) Show(fault);
     }
 
-    protected override void OnDestroy() => Settings.SaveFailed -= _onFault;
+    protected override void OnDestroy() => Settings.SaveFailed -= Show;
 
     void Show(string fault)
     {
