@@ -158,25 +158,47 @@ public class SettingsTests
         Assert.Equal(2, faults.Count);
     }
 
+    static void WithMode(string path, UnixFileMode mode, Action test)
+    {
+        SetMode(path, mode);
+        try
+        {
+            test();
+        }
+        finally
+        {
+            SetMode(path, Writable);
+        }
+    }
+
+    /// <summary>Boots on the folder and changes a value: the store must run on defaults, having said once at
+    /// boot that it keeps its hands off the file, and never touch it.</summary>
+    static void AssertHeldFromBoot(string data, string file)
+    {
+        using var host = new EngineHost(dataDir: data);
+        Assert.False(Settings.HasKey("Complete0"));
+        Settings.SetInt("a", 1);
+        Settings.SetInt("a", 2);
+        Assert.Equal(2, Settings.GetInt("a"));
+        Assert.Contains(file, Settings.SaveFault);
+        Assert.Single(Lines(host.BootLog), l => l.Contains(file));
+        Assert.DoesNotContain(host.Messages, m => m.Text.Contains(file));
+    }
+
     [PermissionFact]
     public void A_read_only_data_folder_is_reported_and_the_values_stay_in_memory()
     {
         using var folder = new TempFolder("ww-settings-");
         var data = folder["data"];
         Directory.CreateDirectory(data);
-        SetMode(data, ReadOnly);
-        try
+        WithMode(data, ReadOnly, () =>
         {
             using var host = new EngineHost(dataDir: data);
             Settings.SetInt("a", 1);
             Assert.Equal(1, Settings.GetInt("a"));
             Assert.Contains(Settings.FilePath, Settings.SaveFault);
             Assert.Empty(Directory.GetFiles(data));
-        }
-        finally
-        {
-            SetMode(data, Writable);
-        }
+        });
     }
 
     [Fact]
@@ -185,11 +207,7 @@ public class SettingsTests
         using var folder = new TempFolder("ww-settings-");
         var file = folder["settings.json"];
         Directory.CreateDirectory(Path.Combine(file, "inside"));
-        using var host = new EngineHost(dataDir: folder.Path);
-        Settings.SetInt("a", 1);
-        Assert.Equal(1, Settings.GetInt("a"));
-        Assert.Contains(file, Settings.SaveFault);
-        Assert.Single(Lines(host.BootLog), l => l.Contains(file));
+        AssertHeldFromBoot(folder.Path, file);
         Assert.True(Directory.Exists(Path.Combine(file, "inside")));
         Assert.Equal([file], Directory.GetFileSystemEntries(folder.Path));
     }
@@ -201,25 +219,9 @@ public class SettingsTests
         var file = folder["settings.json"];
         const string progress = "{ \"Complete0\": { \"i\": 1 } }";
         File.WriteAllText(file, progress);
-        SetMode(file, UnixFileMode.None);
-        try
-        {
-            using (var host = new EngineHost(dataDir: folder.Path))
-            {
-                Assert.False(Settings.HasKey("Complete0"));
-                Settings.SetInt("Complete0", 0);
-                Assert.Contains(file, Settings.SaveFault);
-                Assert.Single(Lines(host.BootLog), l => l.Contains(file));
-                Assert.DoesNotContain(host.Messages, m => m.Text.Contains(file));
-            }
-            SetMode(file, Writable);
-            Assert.Equal(progress, File.ReadAllText(file));
-            Assert.Equal(["settings.json"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
-        }
-        finally
-        {
-            SetMode(file, Writable);
-        }
+        WithMode(file, UnixFileMode.None, () => AssertHeldFromBoot(folder.Path, file));
+        Assert.Equal(progress, File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFileSystemEntries(folder.Path));
     }
 
     [PermissionFact]
@@ -230,25 +232,9 @@ public class SettingsTests
         Directory.CreateDirectory(data);
         var file = Path.Combine(data, "settings.json");
         File.WriteAllText(file, "{ broken");
-        SetMode(data, ReadOnly);
-        try
-        {
-            using (var host = new EngineHost(dataDir: data))
-            {
-                Settings.SetInt("a", 1);
-                Settings.SetInt("a", 2);
-                Assert.Equal(2, Settings.GetInt("a"));
-                Assert.Single(Lines(host.BootLog), l => l.Contains(file));
-                Assert.DoesNotContain(host.Messages, m => m.Text.Contains(file));
-                Assert.Contains(file, Settings.SaveFault);
-            }
-            Assert.Equal("{ broken", File.ReadAllText(file));
-            Assert.Single(Directory.GetFiles(data));
-        }
-        finally
-        {
-            SetMode(data, Writable);
-        }
+        WithMode(data, ReadOnly, () => AssertHeldFromBoot(data, file));
+        Assert.Equal("{ broken", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFileSystemEntries(data));
     }
 
     [Fact]
