@@ -84,17 +84,7 @@ sealed record CommandLine
 
     /// <summary>The folder as a full path; the progress must not land wherever the game was started from.</summary>
     static string Folder(string option, string text)
-    {
-        try
-        {
-            if (!string.IsNullOrWhiteSpace(text)) return Path.GetFullPath(text);
-        }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            throw new FormatException($"{option} takes a folder, not '{text}': {e.Message}");
-        }
-        throw new FormatException($"{option} takes a folder, not '{text}'");
-    }
+        => !string.IsNullOrWhiteSpace(text) && !text.Contains('\0') ? Path.GetFullPath(text) : throw new FormatException($"{option} takes a folder, not '{text}'");
 
     static T EnumValue<T>(string option, string text) where T : struct, Enum
         => Enum.TryParse<T>(text, ignoreCase: true, out var v) && Enum.IsDefined(v) && !int.TryParse(text, out _)
