@@ -95,22 +95,34 @@ public class SettingsTests
         Assert.Equal(["{ first", "{ second", "{ third"], kept);
     }
 
-    [Fact]
-    public void An_oversized_file_is_set_aside_unread_and_the_store_never_writes_one()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_oversized_file_is_set_aside_and_the_store_never_grows_into_one(bool smallButTooBigWhenWritten)
     {
         using var folder = new TempFolder("ww-settings-");
         var file = folder["settings.json"];
-        File.WriteAllText(file, "{ \"a\": { \"s\": \"" + new string('x', Settings.MaxFileBytes) + "\" } }");
+        // tens of thousands of keys written without spaces fit the limit; the store's own layout would not
+        var content = smallButTooBigWhenWritten
+            ? "{" + string.Join(",", Enumerable.Range(0, 60000).Select(i => $"\"k{i}\":{{\"i\":0}}")) + "}"
+            : "{ \"a\": { \"s\": \"" + new string('x', Settings.MaxFileBytes) + "\" } }";
+        Assert.Equal(smallButTooBigWhenWritten, content.Length <= Settings.MaxFileBytes);
+        File.WriteAllText(file, content);
         using var host = new EngineHost(dataDir: folder.Path);
-        Assert.False(Settings.HasKey("a"));
+        Assert.False(Settings.HasKey("a") || Settings.HasKey("k0"));
         Assert.Single(Directory.GetFiles(folder.Path, "settings.json.corrupt-*"));
-        Assert.Contains("bytes, more than", host.BootLog);
+        Assert.Contains($"more than the {Settings.MaxFileBytes} bytes", host.BootLog);
 
-        Settings.SetInt("kept", 1);
-        Settings.SetString("huge", new string('y', Settings.MaxFileBytes));
-        Assert.Contains("more than", Settings.SaveFault);
+        // one value too big for the file is refused, so the rest go on being saved
+        Settings.SetString("Name", "racer");
+        foreach (var key in new[] { "Name", "Huge" }) Settings.SetString(key, new string('y', Settings.MaxFileBytes));
+        Assert.Equal("racer", Settings.GetString("Name"));
+        Assert.False(Settings.HasKey("Huge"));
+        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("'Huge' is not kept"));
+        Settings.SetInt("Visits", 2);
+        Assert.Null(Settings.SaveFault);
+        Assert.Contains("\"i\": 2", File.ReadAllText(file));
         Assert.True(new FileInfo(file).Length < 1000);
-        Assert.Equal(1, Settings.GetInt("kept"));
     }
 
     [Fact]

@@ -73,8 +73,7 @@ public static class Settings
                 Values[entry.Name] = value;
             }
             // what can't be written back would make every later save fail
-            Serialize();
-            return null;
+            return Serialize() <= MaxFileBytes ? null : $"written back it would take more than the {MaxFileBytes} bytes a settings file may have";
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
@@ -160,13 +159,22 @@ public static class Settings
 
     static void Set(string key, object value)
     {
-        if (Values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        bool had = Values.TryGetValue(key, out var old);
+        if (had && old!.Equals(value)) return;
         Values[key] = value;
-        Flush();
+        if (Serialize() <= MaxFileBytes)
+        {
+            Write();
+            return;
+        }
+        // kept, it would stop every later save
+        if (had) Values[key] = old!;
+        else Values.Remove(key);
+        Log.Error($"settings: '{key}' is not kept: the store would take more than the {MaxFileBytes} bytes a settings file may have");
     }
 
-    /// <summary>Writes the store into <see cref="Buffer"/>.</summary>
-    static void Serialize()
+    /// <summary>Writes the store into <see cref="Buffer"/>; the byte count.</summary>
+    static int Serialize()
     {
         Buffer.ResetWrittenCount();
         using var writer = new Utf8JsonWriter(Buffer, WriterOptions);
@@ -183,23 +191,26 @@ public static class Settings
             writer.WriteEndObject();
         }
         writer.WriteEndObject();
+        writer.Flush();
+        return Buffer.WrittenCount;
     }
 
-    /// <summary>Writes the store: a temporary file, flushed to disk, renamed over the old one, and the folder
-    /// flushed so the rename survives a power cut. A failure (full disk, read-only folder) is logged and
-    /// reported once, and the values stay in memory.</summary>
+    /// <summary>Writes the store to its file.</summary>
     public static void Flush()
+    {
+        Serialize();
+        Write();
+    }
+
+    /// <summary>Writes <see cref="Buffer"/>: a temporary file, flushed to disk, renamed over the old one, and the
+    /// folder flushed so the rename survives a power cut. A failure (full disk, read-only folder) is logged and
+    /// reported once, and the values stay in memory.</summary>
+    static void Write()
     {
         if (_path.Length == 0 || _held) return;
         var temp = _path + ".tmp";
         try
         {
-            Serialize();
-            if (Buffer.WrittenCount > MaxFileBytes)
-            {
-                Fail($"settings could not be saved to {_path}: they take {Buffer.WrittenCount} bytes, more than the {MaxFileBytes} bytes a settings file may have");
-                return;
-            }
             var folder = Path.GetDirectoryName(_path)!;
             Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
