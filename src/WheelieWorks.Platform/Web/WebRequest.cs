@@ -106,9 +106,11 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
         if (!url.Contains("://")) return ReadFile(url);
         return Task.Run(async () =>
         {
-            using var response = await Http.GetAsync(url).ConfigureAwait(false);
+            // Headers first: the body is read by us, with the limit, not buffered whole by the client.
+            using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode) throw new HttpRequestException($"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
-            return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            using var body = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
+            return SizeLimit.ReadAll(body, response.Content.Headers.ContentLength ?? -1, SizeLimit.DownloadBytes, $"the answer of '{url}'");
         });
     }
 
@@ -116,9 +118,9 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
     {
         try
         {
-            return Task.FromResult(File.ReadAllBytes(path));
+            return Task.FromResult(SizeLimit.ReadFile(path, SizeLimit.DownloadBytes));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return Task.FromException<byte[]>(e);
         }

@@ -80,7 +80,7 @@ public class SynthRecipeTests
     }
 
     [Fact]
-    public void Resources_load_recipes_as_clips_and_log_broken_ones()
+    public void Resources_load_recipes_as_clips_and_log_broken_ones_once()
     {
         using var host = new EngineHost(root =>
         {
@@ -90,7 +90,10 @@ public class SynthRecipeTests
         var ping = Resources.Load<AudioClip>("Audios/ping");
         Assert.NotNull(ping);
         Assert.Equal("ping", ping.Name);
-        Assert.Null(Resources.Load("Audios/ui/broken"));
-        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("'broken'") && m.Text.Contains("layers[0].wave"));
+        // a road plays the same sound many times: the fault is one line, not one a play
+        for (int i = 0; i < 3; i++) Assert.Null(Resources.Load("Audios/ui/broken"));
+        var error = Assert.Single(host.Messages, m => m.Type == LogType.Error);
+        Assert.Contains("'broken'", error.Text);
+        Assert.Contains("layers[0].wave", error.Text);
     }
 }
