@@ -72,11 +72,21 @@ public class SynthRecipeTests
     [InlineData("""{ "layers": [] }""", "layers: needs a non-empty array")]
     [InlineData("""{ "layers": [ { "dur": 0.1, "gain": 0 } ] }""", "layers: the recipe renders silence")]
     [InlineData("""{ "layers": [ { "dur": 0.1 } ] """, "not valid JSON")]
+    [InlineData("""{ "layers": [ { "dur": 58, "repeat": 1000, "every": 0.001 } ] }""", "layers: 58050 s of voices to render, more than 600 s")]
     public void A_broken_recipe_names_the_clip_and_the_field(string json, string expected)
     {
         var e = Assert.Throws<FormatException>(() => Render(json));
         Assert.StartsWith("synth recipe 'test': ", e.Message);
         Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void A_recipe_that_is_not_UTF8_text_is_refused_as_broken()
+    {
+        // the parser reads such a string only when asked, so the fault would come out as another kind of error
+        var bytes = Encoding.UTF8.GetBytes("""{ "layers": [ { "wave": "?" } ] }""");
+        bytes[Array.IndexOf(bytes, (byte)'?')] = 0xFF;
+        Assert.Equal("synth recipe 'test': not UTF-8 text", Assert.Throws<FormatException>(() => SynthRecipe.Render("test", bytes)).Message);
     }
 
     [Fact]
