@@ -63,18 +63,21 @@ public class SceneTests
         Assert.Equal("one", SceneManager.ActiveScene.Name);
     }
 
-    [Fact]
-    public void An_unknown_scene_fails_with_an_error_and_nothing_changes()
+    [Theory]
+    [InlineData("nowhere", "nowhere")]
+    [InlineData("broken", "scene broken: objects[0]/a: position: item 0 is not a number")]
+    public void A_scene_that_cannot_load_fails_with_an_error_and_nothing_changes(string scene, string error)
     {
         using var host = Host();
+        EngineHost.WriteFile(host.AssetsRoot, "Scenes/broken.scene.json", """{ "name": "broken", "objects": [ { "name": "a", "position": [null, 0, 0] } ] }""");
         SceneManager.LoadScene("one");
         host.Step();
-        var op = SceneManager.LoadSceneAsync("nowhere");
+        var op = SceneManager.LoadSceneAsync(scene);
         host.Step(2);
         Assert.True(op.IsDone);
         Assert.NotNull(op.Error);
         Assert.Equal("one", SceneManager.ActiveScene.Name);
-        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("nowhere"));
+        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains(error));
     }
 
     [Fact]
