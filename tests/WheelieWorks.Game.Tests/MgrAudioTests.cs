@@ -10,6 +10,7 @@ public class MgrAudioTests
     {
         GameHost.WriteTone(assets, "beep", 0.5f);
         GameHost.WriteTone(assets, "hum", 0.25f);
+        GameHost.WriteFile(assets, "Audios/bell.synth.json", """{ "layers": [ { "wave": "bell" } ] }""");
     }).With(h => h.Load("title"));
 
     static int SourcesNamed(string clip) => EngineObject.FindObjectsOfType<AudioSource>().Count(s => s.Name == "Audio:" + clip);
@@ -84,6 +85,16 @@ public class MgrAudioTests
         Assert.Null(App.Audio.PlayDetached("no_such_sound"));
         Assert.Contains(host.Messages, m => m.Type == LogType.Warning && m.Text == "There is no this audio clip : no_such_sound");
         Assert.Equal(0, SourcesNamed("no_such_sound"));
+    }
+
+    [Fact]
+    public void A_broken_recipe_played_all_through_a_road_is_one_error()
+    {
+        using var host = Start();
+        for (int i = 0; i < 31; i++) Assert.Null(App.Audio.PlayDetached("bell"));
+        var error = Assert.Single(host.Messages, m => m.Type is LogType.Error or LogType.Exception);
+        Assert.Contains("synth recipe 'bell': layers[0].wave: unknown wave 'bell'", error.Text);
+        Assert.Equal(0, SourcesNamed("bell"));
     }
 
     [Fact]

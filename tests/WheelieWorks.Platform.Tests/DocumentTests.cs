@@ -2,6 +2,7 @@ using System.Numerics;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Documents;
+using WheelieWorks.Platform.Physics;
 
 namespace WheelieWorks.Platform.Tests;
 
@@ -147,6 +148,15 @@ public class DocumentTests
     [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "mood": "Angry" } ] }""", "'Angry' is not a Mood")]
     [InlineData("""{ "name": "x", "layer": 40 }""", "layers run from 0 to 31")]
     [InlineData("""{ "name": "x", """, "not valid JSON")]
+    [InlineData("""{ "name": "x", "position": [null, 0, 0] }""", "x: position: item 0 is not a number")]
+    [InlineData("""{ "name": "x", "scale": [1, null] }""", "x: scale: item 1 is not a number")]
+    [InlineData("""{ "name": "x", "rotation": [0, 0, "a"] }""", "x: rotation: item 2 is not a number")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "paint": [1, 1, null, 1] } ] }""", "x: Car.paint: item 2 is not a number")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "spot": [0, [1]] } ] }""", "x: Car.spot: item 1 is not a number")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "mood": 99 } ] }""", "x: Car.mood: 99 is not a Mood")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "mood": -1 } ] }""", "x: Car.mood: -1 is not a Mood")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "mood": "7" } ] }""", "x: Car.mood: '7' is not a Mood")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Rigidbody2D", "constraints": 8 } ] }""", "8 is not a RigidbodyConstraints2D")]
     public void A_broken_document_names_the_document_and_the_fault(string json, string fault)
     {
         using var host = Host();
@@ -154,6 +164,14 @@ public class DocumentTests
         Assert.StartsWith("Prefabs/broken: ", e.Message);
         Assert.Contains(fault, e.Message);
     }
+
+    [Theory]
+    [InlineData("\"Happy\"", typeof(Mood), Mood.Happy)]
+    [InlineData("1", typeof(Mood), Mood.Happy)]
+    [InlineData("\"FreezePositionX, FreezeRotation\"", typeof(RigidbodyConstraints2D), RigidbodyConstraints2D.FreezePositionX | RigidbodyConstraints2D.FreezeRotation)]
+    [InlineData("7", typeof(RigidbodyConstraints2D), RigidbodyConstraints2D.FreezeAll)]
+    public void An_enum_takes_the_names_and_numbers_it_lists_and_flags_their_combinations(string json, Type type, object expected) =>
+        Assert.Equal(expected, DocumentReader.ReadPlain(System.Text.Json.Nodes.JsonNode.Parse(json), type));
 
     [Fact]
     public void A_missing_asset_leaves_its_field_empty_and_is_logged()

@@ -63,18 +63,21 @@ public class SceneTests
         Assert.Equal("one", SceneManager.ActiveScene.Name);
     }
 
-    [Fact]
-    public void An_unknown_scene_fails_with_an_error_and_nothing_changes()
+    [Theory]
+    [InlineData("nowhere", "nowhere")]
+    [InlineData("broken", "scene broken: objects[0]/a: position: item 0 is not a number")]
+    public void A_scene_that_cannot_load_fails_with_an_error_and_nothing_changes(string scene, string error)
     {
         using var host = Host();
+        EngineHost.WriteFile(host.AssetsRoot, "Scenes/broken.scene.json", """{ "name": "broken", "objects": [ { "name": "a", "position": [null, 0, 0] } ] }""");
         SceneManager.LoadScene("one");
         host.Step();
-        var op = SceneManager.LoadSceneAsync("nowhere");
+        var op = SceneManager.LoadSceneAsync(scene);
         host.Step(2);
         Assert.True(op.IsDone);
         Assert.NotNull(op.Error);
         Assert.Equal("one", SceneManager.ActiveScene.Name);
-        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("nowhere"));
+        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains(error));
     }
 
     [Fact]
@@ -104,14 +107,27 @@ public class SceneTests
     [Theory]
     [InlineData("missing.pakx", "file not found")]
     [InlineData("broken.pakx", "Failed to decompress")]
+    [InlineData("huge.pakx", "the entry 'Prefabs/huge.object.json' is larger than 64 MB")]
+    [InlineData("endless.pakx", "endless.pakx is larger than 256 MB")]
     public void A_bad_bundle_reports_an_error_text(string file, string error)
     {
         using var host = Host();
         File.WriteAllText(Path.Combine(host.AssetsRoot, "broken.pakx"), "not a zip");
+        File.WriteAllBytes(Path.Combine(host.AssetsRoot, "huge.pakx"), Claiming(1L << 30, Zip(("Prefabs/huge.object.json", "{}"))));
+        // a sparse file: nothing is written, and the reader must not try to hold it
+        using (var endless = File.Create(Path.Combine(host.AssetsRoot, "endless.pakx"))) endless.SetLength(3L << 30);
         var request = WebRequest.GetAssetBundle("file://" + Path.Combine(host.AssetsRoot, file));
         host.Step();
         Assert.Null(request.AssetBundle);
         Assert.Contains(error, request.Error);
+    }
+
+    /// <summary>The zip with its only entry claiming the given unpacked size in the central directory.</summary>
+    static byte[] Claiming(long size, byte[] zip)
+    {
+        int central = zip.AsSpan().IndexOf("PK\u0001\u0002"u8);
+        BitConverter.TryWriteBytes(zip.AsSpan(central + 24, 4), (uint)size);
+        return zip;
     }
 
     static byte[] Zip(params (string Name, string Text)[] entries)

@@ -98,6 +98,48 @@ public class TemplateInstanceTests
     }
 }
 
+/// <summary>Makes a copy of its template as it wakes, as spawners and managers do.</summary>
+public sealed class Spawner : Behaviour
+{
+    public GameObject? prefab;
+    public bool copySelf;
+
+    protected internal override void Awake()
+    {
+        if (copySelf) Instantiate(GameObject);
+        else if (prefab is not null) Instantiate(prefab);
+    }
+}
+
+/// <summary>Templates that, instantiated, would go on copying themselves.</summary>
+public class TemplateCycleTests
+{
+    [Theory]
+    [InlineData("Prefabs/Self", "Self(Clone)")]
+    [InlineData("Prefabs/A", "A")]
+    [InlineData("Prefabs/Mirror", "Mirror(Clone)")]
+    public void A_copy_that_copies_itself_as_it_wakes_is_refused_with_one_line(string template, string named)
+    {
+        using var host = new EngineHost(assets =>
+        {
+            EngineHost.WriteFile(assets, "Resources/Prefabs/Self.object.json", Spawning("Self", "\"prefab\": { \"$asset\": \"Prefabs/Self\" }"));
+            EngineHost.WriteFile(assets, "Resources/Prefabs/A.object.json", Spawning("A", "\"prefab\": { \"$asset\": \"Prefabs/B\" }"));
+            EngineHost.WriteFile(assets, "Resources/Prefabs/B.object.json", Spawning("B", "\"prefab\": { \"$asset\": \"Prefabs/A\" }"));
+            EngineHost.WriteFile(assets, "Resources/Prefabs/Mirror.object.json", Spawning("Mirror", "\"copySelf\": true"));
+        });
+        var first = EngineObject.Instantiate(Resources.Load<GameObject>(template)!);
+        Assert.True(first.ActiveSelf);
+        var error = Assert.Single(host.Messages, m => m.Type is LogType.Error or LogType.Exception);
+        Assert.StartsWith($"'{named}' is copied again while its own copy wakes", error.Text);
+        var spawned = EngineObject.FindObjectsOfType<Spawner>(includeInactive: true);
+        Assert.InRange(spawned.Count, 2, 3);
+        Assert.Single(spawned, s => !s.GameObject.ActiveSelf);
+    }
+
+    static string Spawning(string name, string fields) =>
+        $$"""{ "name": "{{name}}", "components": [ { "$type": "Spawner", {{fields}} } ] }""";
+}
+
 /// <summary>The written form of documents: what a diff of regenerated content shows.</summary>
 public class DocumentTextTests
 {

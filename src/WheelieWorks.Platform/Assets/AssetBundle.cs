@@ -11,6 +11,7 @@ public sealed class AssetBundle : EngineObject
     readonly Dictionary<string, (string Entry, byte[] Bytes)> _entries = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> _scenes = new(StringComparer.Ordinal);
     readonly Dictionary<string, EngineObject> _loaded = new(StringComparer.Ordinal);
+    readonly HashSet<string> _broken = new(StringComparer.Ordinal);
 
     AssetBundle(string name) => Name = name;
 
@@ -22,14 +23,15 @@ public sealed class AssetBundle : EngineObject
     {
         var bundle = new AssetBundle(name);
         using var zip = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
+        long unpacked = 0;
         foreach (var entry in zip.Entries)
         {
             if (entry.FullName.EndsWith('/')) continue;
-            using var stream = entry.Open();
-            using var buffer = new MemoryStream();
-            stream.CopyTo(buffer);
-            var data = buffer.ToArray();
             var fileName = entry.FullName.Replace('\\', '/');
+            using var stream = entry.Open();
+            var data = SizeLimit.ReadAll(stream, entry.Length, SizeLimit.AssetBytes, $"the entry '{fileName}'");
+            if ((unpacked += data.Length) > SizeLimit.DownloadBytes)
+                throw new InvalidDataException($"the bundle '{name}' unpacks to more than {SizeLimit.DownloadBytes >> 20} MB, the most the game reads");
             if (fileName.EndsWith(SceneManager.SceneExtension, StringComparison.Ordinal))
             {
                 var sceneName = Path.GetFileName(fileName)[..^SceneManager.SceneExtension.Length];
@@ -49,7 +51,8 @@ public sealed class AssetBundle : EngineObject
     {
         if (!IsAlive) return null;
         var key = _entries.ContainsKey(name) ? name : _entries.Keys.FirstOrDefault(k => k.EndsWith("/" + name, StringComparison.Ordinal));
-        if (key is null) return null;
+        // A broken entry is reported once, not on every use.
+        if (key is null || _broken.Contains(key)) return null;
         if (!_loaded.TryGetValue(key, out var asset))
         {
             var (entry, bytes) = _entries[key];
@@ -61,6 +64,7 @@ public sealed class AssetBundle : EngineObject
             catch (Exception e) when (e is DocumentException or FormatException or InvalidDataException)
             {
                 Log.Error($"asset '{key}' of bundle '{Name}' could not be loaded: {e.Message}");
+                _broken.Add(key);
                 return null;
             }
             if (asset is null) return null;

@@ -17,6 +17,7 @@ public static class Resources
     static readonly Dictionary<string, EngineObject> Strong = new();
     static readonly Dictionary<string, WeakReference<EngineObject>> Weak = new();
     static readonly HashSet<string> Loading = new();
+    static readonly HashSet<string> Broken = new();
     static readonly Dictionary<string, Task<(EngineObject? Asset, string? Error)>> Preloads = new();
 
     static Resources()
@@ -92,8 +93,9 @@ public static class Resources
             Weak.Remove(path);
             return revived;
         }
-        if (!Index.TryGetValue(path, out var file)) return null;
-        if (Preloads.Remove(path, out var preload)) return Keep(path, Reported(preload.GetAwaiter().GetResult()));
+        // A broken file stays broken until the next mount: say so once, not on every use.
+        if (!Index.TryGetValue(path, out var file) || Broken.Contains(path)) return null;
+        if (Preloads.Remove(path, out var preload)) return Keep(path, Reported(path, preload.GetAwaiter().GetResult()));
         if (!Loading.Add(path))
         {
             Log.Error($"resource '{path}' refers to itself while loading");
@@ -101,7 +103,7 @@ public static class Resources
         }
         try
         {
-            return Keep(path, Reported(ReadFile(path, file)));
+            return Keep(path, Reported(path, ReadFile(path, file)));
         }
         finally
         {
@@ -115,7 +117,7 @@ public static class Resources
         try
         {
             var split = SplitExtension(Path.GetFileName(file))!.Value;
-            return (split.Load(path, File.ReadAllBytes(file)), null);
+            return (split.Load(path, SizeLimit.ReadFile(file, SizeLimit.AssetBytes)), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DocumentException or FormatException or InvalidDataException)
         {
@@ -123,10 +125,12 @@ public static class Resources
         }
     }
 
-    static EngineObject? Reported((EngineObject? Asset, string? Error) read)
+    static EngineObject? Reported(string path, (EngineObject? Asset, string? Error) read)
     {
-        if (read.Error is not null) Log.Error(read.Error);
-        return read.Asset;
+        if (read.Error is null) return read.Asset;
+        Log.Error(read.Error);
+        Broken.Add(path);
+        return null;
     }
 
     static EngineObject? Keep(string path, EngineObject? asset)
@@ -170,16 +174,28 @@ public static class Resources
         Strong.Clear();
         Weak.Clear();
         Loading.Clear();
+        Broken.Clear();
     }
 
     static EngineObject LoadTemplate(string path, byte[] bytes)
     {
         var json = System.Text.Encoding.UTF8.GetString(bytes);
-        return DocumentReader.ReadTemplate(json, path, LoadForField, root =>
+        GameObject? early = null;
+        try
         {
-            root.AssetPath = path;
-            Strong[path] = root;
-        });
+            return DocumentReader.ReadTemplate(json, path, LoadForField, root =>
+            {
+                // Known before its fields are read, so that a field may refer to its own template.
+                root.AssetPath = path;
+                Strong[path] = early = root;
+            });
+        }
+        catch (DocumentException)
+        {
+            // The half-read template must not be what the next load finds.
+            if (early is not null && Strong.TryGetValue(path, out var kept) && kept == early) Strong.Remove(path);
+            throw;
+        }
     }
 
     static string LastSegment(string path) => path[(path.LastIndexOf('/') + 1)..];

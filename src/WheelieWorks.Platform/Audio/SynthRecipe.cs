@@ -22,11 +22,14 @@ public static class SynthRecipe
 {
     public const int Rate = 44100;
     const double MaxSeconds = 60;
+    const double MaxVoiceSeconds = 600;
 
     public static AudioClip Load(string path, byte[] bytes) => Render(path[(path.LastIndexOf('/') + 1)..], bytes);
 
     public static AudioClip Render(string name, ReadOnlySpan<byte> json)
     {
+        // The parser leaves strings unchecked until they are read: a recipe that is not UTF-8 text is refused here.
+        if (!System.Text.Unicode.Utf8.IsValid(json)) throw new FormatException($"synth recipe '{name}': not UTF-8 text");
         JsonDocument doc;
         try
         {
@@ -115,6 +118,10 @@ public static class SynthRecipe
             }
             double end = length ?? layers.Max(l => l.Hits.Max(h => h.Start + h.Gate + l.Env.R));
             if (end > MaxSeconds) throw Error("layers", $"the sound lasts {end:0.##} s, more than {MaxSeconds} s");
+            // Every hit is a voice rendered for its whole gate and release: a thousand long repeats would take minutes.
+            double voices = layers.Sum(l => l.Drone ? end : l.Hits.Sum(h => h.Gate + l.Env.R));
+            if (voices > MaxVoiceSeconds)
+                throw Error("layers", $"{voices:0} s of voices to render, more than {MaxVoiceSeconds} s");
             return new Recipe(name, channels, end, loop, volume, layers);
         }
 

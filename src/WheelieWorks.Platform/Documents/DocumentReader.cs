@@ -97,21 +97,22 @@ public sealed class DocumentReader
             if (!ObjectKeys.Contains(key)) throw Fail($"{here}: unknown key '{key}'");
         var go = template is null ? new GameObject(shown, live: false) : PlaceTemplate(template, here);
         if (name is not null) go.Name = name;
+        var reading = "";
         try
         {
-            if (node["$id"] is { } id) Remember(id, go);
-            if (node["tag"] is { } tag) go.Tag = tag.GetValue<string>();
-            if (node["layer"] is { } layer) go.Layer = layer.GetValue<int>();
-            if (node["active"] is { } active) go.SetActiveSilently(active.GetValue<bool>());
+            if (node[reading = "$id"] is { } id) Remember(id, go);
+            if (node[reading = "tag"] is { } tag) go.Tag = tag.GetValue<string>();
+            if (node[reading = "layer"] is { } layer) go.Layer = layer.GetValue<int>();
+            if (node[reading = "active"] is { } active) go.SetActiveSilently(active.GetValue<bool>());
             var tr = go.Transform;
-            if (node["position"] is { } p) tr.LocalPosition = ReadVector3(p, template is null ? Vector3.Zero : tr.LocalPosition);
-            if (node["rotation"] is { } r) tr.LocalEulerAngles = r is JsonValue ? new Vector3(0, 0, r.GetValue<float>()) : ReadVector3(r, Vector3.Zero);
-            if (node["scale"] is { } sc) tr.LocalScale = sc is JsonValue ? new Vector3(sc.GetValue<float>()) : ReadVector3(sc, Vector3.One);
+            if (node[reading = "position"] is { } p) tr.LocalPosition = ReadVector3(p, template is null ? Vector3.Zero : tr.LocalPosition);
+            if (node[reading = "rotation"] is { } r) tr.LocalEulerAngles = r is JsonValue ? new Vector3(0, 0, r.GetValue<float>()) : ReadVector3(r, Vector3.Zero);
+            if (node[reading = "scale"] is { } sc) tr.LocalScale = sc is JsonValue ? new Vector3(sc.GetValue<float>()) : ReadVector3(sc, Vector3.One);
             if (parent is not null) tr.SetParent(parent, worldPositionStays: false);
         }
         catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
         {
-            throw Fail($"{here}: {e.Message}", e);
+            throw Fail($"{here}: {reading}: {e.Message}", e);
         }
 
         if (node["set"] is { } set)
@@ -214,9 +215,11 @@ public sealed class DocumentReader
         if (type == typeof(char)) return node.GetValue<string>() is { Length: 1 } ch ? ch[0] : throw new FormatException("a character is a one-letter string");
         if (type.IsEnum)
         {
-            if (node is JsonValue v && v.TryGetValue<int>(out var n)) return Enum.ToObject(type, n);
+            // A number or name the enum does not list would reach the game as a state no code handles.
+            if (node is JsonValue v && v.TryGetValue<int>(out var n))
+                return Listed(type, Enum.ToObject(type, n)) is { } listed ? listed : throw new FormatException($"{n} is not a {type.Name}");
             var name = node.GetValue<string>();
-            return Enum.TryParse(type, name, false, out var e) ? e : throw new FormatException($"'{name}' is not a {type.Name}");
+            return Enum.TryParse(type, name, false, out var e) && Listed(type, e!) is { } named ? named : throw new FormatException($"'{name}' is not a {type.Name}");
         }
         if (type.IsPrimitive) return Convert.ChangeType(node.GetValue<double>(), type, CultureInfo.InvariantCulture);
         if (type == typeof(Vector2)) { var v3 = ReadVector3(node, Vector3.Zero); return new Vector2(v3.X, v3.Y); }
@@ -250,6 +253,15 @@ public sealed class DocumentReader
             f.SetValue(instance, ReadValue(value, f.FieldType));
         }
         return instance;
+    }
+
+    /// <summary>The value when the enum lists it; for a flags enum, when it is made of listed flags.</summary>
+    static object? Listed(Type type, object value)
+    {
+        if (!type.IsDefined(typeof(FlagsAttribute), false)) return Enum.IsDefined(type, value) ? value : null;
+        long known = 0;
+        foreach (var flag in Enum.GetValuesAsUnderlyingType(type)) known |= Convert.ToInt64(flag, CultureInfo.InvariantCulture);
+        return (Convert.ToInt64(value, CultureInfo.InvariantCulture) & ~known) == 0 ? value : null;
     }
 
     /// <summary>Reads a value that holds no reference to an object or asset.</summary>
@@ -300,7 +312,10 @@ public sealed class DocumentReader
         var array = node as JsonArray ?? throw new FormatException("expected an array of numbers");
         if (array.Count > count) throw new FormatException($"expected at most {count} numbers");
         var result = new float[count];
-        for (int i = 0; i < count; i++) result[i] = i < array.Count ? array[i]!.GetValue<float>() : missing;
+        for (int i = 0; i < count; i++)
+            result[i] = i >= array.Count ? missing
+                : array[i] is JsonValue v && v.TryGetValue<float>(out var f) ? f
+                : throw new FormatException($"item {i} is not a number");
         return result;
     }
 }

@@ -7,14 +7,42 @@ namespace WheelieWorks.Platform.Documents;
 /// copied tree point into the copy; references to anything else (assets, other objects) are kept.</summary>
 static class ObjectCloner
 {
+    // Originals and copies whose copy is waking right now, innermost last.
+    static readonly List<GameObject> Waking = new();
+
     public static GameObject Instantiate(GameObject original, Transform? parent, bool worldPositionStays)
     {
         if (!original.IsAlive) throw new ArgumentException("the object to instantiate has been destroyed");
         var copy = Copy(original);
         copy.Name = original.Name + "(Clone)";
+        // A copy that, while waking, copies itself (or what it was copied from) would do so without end.
+        if (IsWaking(original))
+        {
+            Log.Error($"'{original.Name}' is copied again while its own copy wakes: it would copy itself without end, so this copy stays inactive");
+            copy.SetActiveSilently(false);
+        }
         if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays);
-        if (!copy.IsLive && (parent is null || parent.GameObject.IsLive)) Engine.World.Adopt(copy);
+        if (!copy.IsLive && (parent is null || parent.GameObject.IsLive))
+        {
+            Waking.Add(original);
+            Waking.Add(copy);
+            try
+            {
+                Engine.World.Adopt(copy);
+            }
+            finally
+            {
+                Waking.RemoveRange(Waking.Count - 2, 2);
+            }
+        }
         return copy;
+    }
+
+    static bool IsWaking(GameObject go)
+    {
+        foreach (var w in Waking)
+            if (ReferenceEquals(w, go)) return true;
+        return false;
     }
 
     /// <summary>A copy outside the world, named as the original.</summary>

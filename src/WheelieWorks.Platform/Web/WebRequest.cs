@@ -106,9 +106,21 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
         if (!url.Contains("://")) return ReadFile(url);
         return Task.Run(async () =>
         {
-            using var response = await Http.GetAsync(url).ConfigureAwait(false);
+            // Headers first: the body is read by us, with the limit, not buffered whole by the client. The
+            // client's timeout then ends at the headers, so the same deadline also closes a body that trickles.
+            using var deadline = new CancellationTokenSource(Http.Timeout);
+            using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode) throw new HttpRequestException($"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
-            return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            using var body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
+            using var closing = deadline.Token.Register(body.Dispose);
+            try
+            {
+                return SizeLimit.ReadAll(body, response.Content.Headers.ContentLength ?? -1, SizeLimit.DownloadBytes, $"the answer of '{url}'");
+            }
+            catch (Exception e) when (deadline.IsCancellationRequested && e is IOException or ObjectDisposedException)
+            {
+                throw new TaskCanceledException("the body did not arrive in time", e);
+            }
         });
     }
 
@@ -116,9 +128,9 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
     {
         try
         {
-            return Task.FromResult(File.ReadAllBytes(path));
+            return Task.FromResult(SizeLimit.ReadFile(path, SizeLimit.DownloadBytes));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return Task.FromException<byte[]>(e);
         }

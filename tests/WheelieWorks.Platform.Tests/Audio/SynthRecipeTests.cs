@@ -72,6 +72,7 @@ public class SynthRecipeTests
     [InlineData("""{ "layers": [] }""", "layers: needs a non-empty array")]
     [InlineData("""{ "layers": [ { "dur": 0.1, "gain": 0 } ] }""", "layers: the recipe renders silence")]
     [InlineData("""{ "layers": [ { "dur": 0.1 } ] """, "not valid JSON")]
+    [InlineData("""{ "layers": [ { "dur": 58, "repeat": 1000, "every": 0.001 } ] }""", "layers: 58050 s of voices to render, more than 600 s")]
     public void A_broken_recipe_names_the_clip_and_the_field(string json, string expected)
     {
         var e = Assert.Throws<FormatException>(() => Render(json));
@@ -80,7 +81,16 @@ public class SynthRecipeTests
     }
 
     [Fact]
-    public void Resources_load_recipes_as_clips_and_log_broken_ones()
+    public void A_recipe_that_is_not_UTF8_text_is_refused_as_broken()
+    {
+        // the parser reads such a string only when asked, so the fault would come out as another kind of error
+        var bytes = Encoding.UTF8.GetBytes("""{ "layers": [ { "wave": "?" } ] }""");
+        bytes[Array.IndexOf(bytes, (byte)'?')] = 0xFF;
+        Assert.Equal("synth recipe 'test': not UTF-8 text", Assert.Throws<FormatException>(() => SynthRecipe.Render("test", bytes)).Message);
+    }
+
+    [Fact]
+    public void Resources_load_recipes_as_clips_and_log_broken_ones_once()
     {
         using var host = new EngineHost(root =>
         {
@@ -90,7 +100,10 @@ public class SynthRecipeTests
         var ping = Resources.Load<AudioClip>("Audios/ping");
         Assert.NotNull(ping);
         Assert.Equal("ping", ping.Name);
-        Assert.Null(Resources.Load("Audios/ui/broken"));
-        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("'broken'") && m.Text.Contains("layers[0].wave"));
+        // a road plays the same sound many times: the fault is one line, not one a play
+        for (int i = 0; i < 3; i++) Assert.Null(Resources.Load("Audios/ui/broken"));
+        var error = Assert.Single(host.Messages, m => m.Type == LogType.Error);
+        Assert.Contains("'broken'", error.Text);
+        Assert.Contains("layers[0].wave", error.Text);
     }
 }

@@ -1,0 +1,39 @@
+namespace WheelieWorks.Platform.Assets;
+
+/// <summary>Reads whole files, bundle entries and downloads with a ceiling, so that a huge or lying input
+/// fails with one clear error instead of taking all the memory.</summary>
+public static class SizeLimit
+{
+    /// <summary>The largest resource file or bundle entry; the game's biggest are a few hundred kilobytes.</summary>
+    public const long AssetBytes = 64L << 20;
+
+    /// <summary>The largest bundle or web body read.</summary>
+    public const long DownloadBytes = 256L << 20;
+
+    /// <summary>Reads the stream to its end. <paramref name="declared"/> is the length it claims (negative when
+    /// unknown); more than <paramref name="limit"/> bytes, claimed or read, is an <see cref="InvalidDataException"/>.</summary>
+    public static byte[] ReadAll(Stream stream, long declared, long limit, string what)
+    {
+        if (declared > limit) throw TooLarge(what, limit);
+        using var buffer = new MemoryStream(declared > 0 ? (int)declared : 0);
+        var chunk = new byte[81920];
+        int n;
+        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            // The claim may lie: count what really arrives.
+            if (buffer.Length + n > limit) throw TooLarge(what, limit);
+            buffer.Write(chunk, 0, n);
+        }
+        return buffer.Length == buffer.Capacity ? buffer.GetBuffer() : buffer.ToArray();
+    }
+
+    /// <summary>A file's bytes, read with the limit.</summary>
+    public static byte[] ReadFile(string path, long limit)
+    {
+        using var file = File.OpenRead(path);
+        return ReadAll(file, file.Length, limit, path);
+    }
+
+    static InvalidDataException TooLarge(string what, long limit) => 
+        new($"{what} is larger than {(limit >= 1 << 20 ? $"{limit >> 20} MB" : $"{limit} bytes")}, the most the game reads");
+}
