@@ -89,7 +89,7 @@ public sealed class FuzzTests(ITestOutputHelper output) : IDisposable
         }, Binary: true), 700);
     }
 
-    [Fact(Skip = "Settings.Open lets a repeated key (ArgumentException) and a null value (NullReferenceException) out of Engine.Boot; the settings store being rewritten now refuses both: run this once it is in")]
+    [Fact]
     public void A_broken_settings_file_is_set_aside_and_the_store_goes_on()
     {
         var assets = Directory.CreateDirectory(_temp["assets"]).FullName;
