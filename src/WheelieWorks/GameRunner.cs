@@ -50,14 +50,17 @@ static class GameRunner
             if (options.Headless) HeadlessHost.Run(options.Frames);
             else
             {
-                sound = RaylibAudioOutput.TryOpen();
-                Mixer.Instance.Output = sound;
-                if (RaylibWindow.Run(new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot }) < 0)
+                void OpenSound()
+                {
+                    sound = RaylibAudioOutput.TryOpen();
+                    Mixer.Instance.Output = sound;
+                }
+                if (RaylibWindow.Run(new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Opened = OpenSound }) < 0)
                     return Fail("no window could be opened (is there a display? try --headless)");
             }
             return first.Error is { } broken ? Fail(broken) : 0;
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is InvalidOperationException or IOException)
         {
             return Fail(e.Message);
         }
