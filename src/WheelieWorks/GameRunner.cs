@@ -44,7 +44,7 @@ static class GameRunner
             var first = SceneManager.LoadSceneAsync(scene);
             void StopOnBrokenStart()
             {
-                if (first.Error is not null) Engine.Quit();
+                if (first.Error is { } broken) Engine.Quit(broken);
             }
             Engine.Drawing += StopOnBrokenStart;
             if (options.Headless) HeadlessHost.Run(options.Frames);
@@ -58,7 +58,7 @@ static class GameRunner
                 if (RaylibWindow.Run(new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Opened = OpenSound }) < 0)
                     return Fail("no window could be opened (is there a display? try --headless)");
             }
-            return first.Error is { } broken ? Fail(broken) : 0;
+            return Engine.QuitError is { } error ? Fail(error) : 0;
         }
         catch (Exception e) when (e is InvalidOperationException or IOException)
         {
