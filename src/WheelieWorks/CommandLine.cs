@@ -69,8 +69,22 @@ sealed record CommandLine
             }
         }
         if (o.Screenshot is not null && o.Headless) return (null, "--screenshot needs a window; drop --headless");
+        if (o.Screenshot is { } shot && ScreenshotFault(shot) is { } fault) return (null, fault);
         if (o.Level is not null && args.Contains("--scene")) return (null, "--level and --scene both choose where to start; give one");
         return (o, null);
+    }
+
+    /// <summary>What stops a PNG from being written at <paramref name="path"/>, found before a window opens.</summary>
+    static string? ScreenshotFault(string path)
+    {
+        if (Directory.Exists(path) || Path.EndsInDirectorySeparator(path)) return $"--screenshot takes a file, and '{path}' is a folder";
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return $"--screenshot writes a PNG: '{path}' does not end in .png";
+        for (var dir = Path.GetDirectoryName(Path.GetFullPath(path)); !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+        {
+            if (File.Exists(dir)) return $"--screenshot can't write into '{dir}': it is a file, not a folder";
+            if (Directory.Exists(dir)) break;
+        }
+        return null;
     }
 
     static int Integer(string option, string text)

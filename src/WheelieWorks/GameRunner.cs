@@ -50,20 +50,23 @@ static class GameRunner
             var first = SceneManager.LoadSceneAsync(scene);
             void StopOnBrokenStart()
             {
-                if (first.Error is not null) Engine.Quit();
+                if (first.Error is { } broken) Engine.Quit(broken);
             }
             Engine.Drawing += StopOnBrokenStart;
             if (options.Headless) HeadlessHost.Run(options.Frames);
             else
             {
-                sound = RaylibAudioOutput.TryOpen();
-                Mixer.Instance.Output = sound;
-                if (RaylibWindow.Run(new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot }) < 0)
+                void OpenSound()
+                {
+                    sound = RaylibAudioOutput.TryOpen();
+                    Mixer.Instance.Output = sound;
+                }
+                if (RaylibWindow.Run(new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Opened = OpenSound }) < 0)
                     return Fail("no window could be opened (is there a display? try --headless)");
             }
-            return first.Error is { } broken ? Fail(broken) : 0;
+            return Engine.QuitError is { } error ? Fail(error) : 0;
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is InvalidOperationException or IOException)
         {
             return Fail(e.Message);
         }

@@ -139,4 +139,40 @@ public class MgrLevelTests
         Assert.Equal("title", SceneManager.ActiveScene.Name);
         Assert.False(App.Level.loading);
     }
+
+    /// <summary>Documents the title scene can be broken into.</summary>
+    public static TheoryData<string, string> BrokenScenes => new()
+    {
+        { "truncated", "{ \"name\": \"title\", \"objects\": [ { \"name\": \"Ti" },
+        { "unknown type", "{ \"name\": \"title\", \"objects\": [ { \"name\": \"Title\", \"components\": [ { \"$type\": \"NoSuchBehaviour\" } ] } ] }" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenScenes))]
+    public void A_broken_title_sends_the_logo_on_to_the_vehicle_stage_and_is_logged_once(string kind, string document)
+    {
+        using var host = new GameHost(assets => GameHost.WriteFile(assets, "Scenes/title.scene.json", document));
+        host.Load("splash");
+        host.StepUntil(() => SceneManager.ActiveScene.Name == "start", 1200);
+        host.Seconds(1f);
+        Assert.Equal(["splash", "logo", "start"], host.Scenes);
+        Assert.False(App.Level.loading, kind);
+        Assert.False(Engine.QuitRequested);
+        Assert.Single(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("title"));
+    }
+
+    [Fact]
+    public void When_no_scene_to_recover_to_opens_the_game_ends_with_the_reason()
+    {
+        const string broken = "{ \"objects\": [ { \"name\": 3 ";
+        using var host = new GameHost(assets =>
+        {
+            GameHost.WriteFile(assets, "Scenes/title.scene.json", broken);
+            GameHost.WriteFile(assets, "Scenes/start.scene.json", broken);
+        });
+        host.Load("logo");
+        host.StepUntil(() => Engine.QuitRequested, 1200);
+        Assert.Equal(["logo"], host.Scenes);
+        Assert.Contains("none of the scenes 'title', 'start' opens", Engine.QuitError);
+    }
 }

@@ -101,6 +101,21 @@ public class ToolkitHooksTests
         Assert.Empty(TestConsole.MyDebug.names);
     }
 
+    [Fact]
+    public void The_debug_list_keeps_the_newest_entries_and_cuts_long_stacks()
+    {
+        using var host = new GameHost();
+        host.Load("title");
+        int logged = TestConsole.MyDebug.Capacity * 3;
+        for (int i = 0; i < logged; i++) App.LogWarning("line " + i);
+        TestConsole.MyDebug.Add("deep", new string('x', 100_000));
+        Assert.Equal(TestConsole.MyDebug.Capacity, TestConsole.MyDebug.names.Count);
+        Assert.Equal(TestConsole.MyDebug.Capacity, TestConsole.MyDebug.messages.Count);
+        Assert.Equal("<color=#0002FFFF>line " + (logged - 1) + "</color>", TestConsole.MyDebug.names[^2]);
+        Assert.Equal("<color=#0002FFFF>line " + (logged - TestConsole.MyDebug.Capacity + 1) + "</color>", TestConsole.MyDebug.names[0]);
+        Assert.All(TestConsole.MyDebug.messages, m => Assert.True(m.Length <= TestConsole.MyDebug.MessageLength + 2, $"an entry of {m.Length} characters"));
+    }
+
     [Theory]
     [InlineData(LogType.Log, "<color=#000000FF>")]
     [InlineData(LogType.Error, "<color=#A90404FF>")]

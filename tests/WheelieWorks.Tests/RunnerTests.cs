@@ -67,6 +67,15 @@ public class RunnerTests
     }
 
     [Fact]
+    public void A_release_run_prints_its_scene_lines_and_nothing_else()
+    {
+        var (code, output, err) = Run("--headless", "--frames", "900");
+        Assert.Equal(0, code);
+        Assert.Equal("", err);
+        Assert.Equal(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), SceneLines(output));
+    }
+
+    [Fact]
     public void A_chosen_scene_starts_the_run()
     {
         var (code, output, _) = Run("--headless", "--frames", "3", "--scene", "title");
@@ -114,6 +123,21 @@ public class RunnerTests
         Assert.True(code == 0, err);
         Assert.Equal(["scene: Car01", "scene: start"], SceneLines(output).Where(l => l != "scene: Loading").Take(2));
         Assert.Single(err.Split('\n'), l => l.StartsWith("WheelieWorks: settings could not be saved to " + data["settings.json"], StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("shot.txt", "does not end in .png")]
+    [InlineData("folder.png/", "is a folder")]
+    [InlineData("file/shot.png", "it is a file, not a folder")]
+    [InlineData("file/deeper/shot.png", "it is a file, not a folder")]
+    public void A_screenshot_that_cannot_be_written_is_refused_before_the_window_opens(string target, string message)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["folder.png"]);
+        File.WriteAllText(folder["file"], "not a folder");
+        var (code, _, err) = Run("--frames", "3", "--screenshot", folder[target]);
+        Assert.Equal(2, code);
+        Assert.Contains(message, Assert.Single(err.Trim().Split('\n')));
     }
 
     [Fact]

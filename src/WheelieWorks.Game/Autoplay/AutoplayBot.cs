@@ -46,8 +46,14 @@ public sealed class AutoplayBot : Behaviour
     protected override void OnEnable() => SceneManager.SceneLoaded += OnSceneLoaded;
     protected override void OnDisable() => SceneManager.SceneLoaded -= OnSceneLoaded;
 
+    /// <summary>Where the drive's finger is held down, while it is.</summary>
+    Vector2? _held;
+
     void OnSceneLoaded(Scene scene)
     {
+        // The drive ends with the level, before its routine can lift the finger: a finger left down
+        // would be the first touch of every scene after.
+        ReleaseHold();
         StopAllCoroutines();
         if (Done) return;
         var script = scene.Name switch
@@ -197,7 +203,7 @@ public sealed class AutoplayBot : Behaviour
         while (CardFigerMove._instance is null) yield return null;
         yield return Settle;
         var right = new Vector2(Screen.Width * 0.85f, Screen.Height * 0.4f);
-        Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Began, right);
+        Hold(right);
         float bestX = float.MinValue;
         float stuckFor = 0;
         while (SceneManager.ActiveScene.Name == Level && CardFigerMove._instance is { } car)
@@ -215,13 +221,26 @@ public sealed class AutoplayBot : Behaviour
                 // held finger is put down again, as a child would.
                 stuckFor = 0;
                 yield return BotTouches.Tap(car.GameObject);
-                Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Ended, right);
+                ReleaseHold();
                 yield return null;
-                Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Began, right);
+                Hold(right);
             }
             yield return null;
         }
-        Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Ended, right);
+        ReleaseHold();
+    }
+
+    void Hold(Vector2 at)
+    {
+        Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Began, at);
+        _held = at;
+    }
+
+    void ReleaseHold()
+    {
+        if (_held is not { } at) return;
+        Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Ended, at);
+        _held = null;
     }
 
     void Finish()

@@ -171,7 +171,7 @@ public sealed class App : Behaviour
                 break;
             case ExportModel.Release:
                 if (_language is not null) _language.type = LanguageSource.System;
-                Log("<color=#DC00FFFF>Release Model !</color>");
+                // A player's console shows the scene lines and the program's own errors, nothing of the log.
                 WheelieWorks.Platform.Core.Log.Enabled = false;
                 break;
         }

@@ -13,7 +13,13 @@ namespace WheelieWorks.Game.Core;
 public sealed class MgrLevel : Behaviour
 {
     const string LoadingScene = "Loading";
-    const string RecoveryScene = "title";
+
+    /// <summary>Where a failed transition leaves the child, the first that can be opened: the title, else
+    /// the vehicle stage.</summary>
+    static readonly string[] RecoveryScenes = ["title", "start"];
+
+    /// <summary>Scenes that failed to open in this run; recovery never goes back to them.</summary>
+    readonly HashSet<string> _broken = new();
 
     readonly List<Action<string>> _unloadListeners = new();
     readonly List<Action<string>> _loadRequestListeners = new();
@@ -86,9 +92,11 @@ public sealed class MgrLevel : Behaviour
     {
         yield return new WaitForSeconds(delay);
         CleanUpScene();
+        var before = SceneManager.ActiveScene;
         SceneManager.LoadScene(name);
         yield return null;
-        if (SceneManager.ActiveScene.Name != name) Recover($"scene '{name}' could not be loaded");
+        // The scene manager has said why; a scene that did not open leaves the old one active.
+        if (SceneManager.ActiveScene == before) Recover(name);
     }
 
     IEnumerator Fade(string name, float delay)
@@ -99,7 +107,7 @@ public sealed class MgrLevel : Behaviour
         CleanUpScene();
         var op = SceneManager.LoadSceneAsync(name);
         yield return op;
-        if (op.Error is { } error) { Recover(error); yield break; }
+        if (op.Error is not null) { Recover(name); yield break; }
         FadeScene.FadeIn();
     }
 
@@ -112,7 +120,7 @@ public sealed class MgrLevel : Behaviour
         yield return new WaitForSeconds(0.3f);
         var op = SceneManager.LoadSceneAsync(name);
         yield return op;
-        if (op.Error is { } error) { Recover(error); yield break; }
+        if (op.Error is not null) { Recover(name); yield break; }
         if (fadeInAtEnd) FadeScene.FadeIn();
         FreeMemory();
     }
@@ -130,9 +138,9 @@ public sealed class MgrLevel : Behaviour
         CleanUpScene();
         var op = SceneManager.LoadSceneAsync(LoadingScene);
         yield return op;
-        if (op.Error is { } error)
+        if (op.Error is not null)
         {
-            Recover(error);
+            Recover(LoadingScene);
             yield break;
         }
         FadeScene.FadeIn();
@@ -153,7 +161,7 @@ public sealed class MgrLevel : Behaviour
         if (TakeBundle() is not { } bundle) yield break;
         var op = SceneManager.LoadSceneAsync(name);
         yield return op;
-        if (op.Error is { } error) { bundle.Unload(false); Recover(error); yield break; }
+        if (op.Error is not null) { bundle.Unload(false); Recover(name); yield break; }
         if (fade) FadeScene.FadeIn();
         bundle.Unload(false);
         ReleaseRequest();
@@ -169,7 +177,7 @@ public sealed class MgrLevel : Behaviour
         FadeScene.FadeOut();
         var op = SceneManager.LoadSceneAsync(name);
         yield return op;
-        if (op.Error is { } error) { bundle.Unload(false); Recover(error); yield break; }
+        if (op.Error is not null) { bundle.Unload(false); Recover(name); yield break; }
         FadeScene.FadeIn();
         bundle.Unload(false);
         ReleaseRequest();
@@ -191,7 +199,7 @@ public sealed class MgrLevel : Behaviour
         yield return new WaitForSeconds(0.3f);
         var error = _sceneOperation.Error;
         _sceneOperation = null;
-        if (error is not null) { bundle.Unload(false); Recover(error); yield break; }
+        if (error is not null) { bundle.Unload(false); Recover(name); yield break; }
         if (fadeInAtEnd) FadeScene.FadeIn();
         bundle.Unload(false);
         ReleaseRequest();
@@ -207,7 +215,8 @@ public sealed class MgrLevel : Behaviour
         if (request.Error is { } error || bundle is null)
         {
             ReleaseRequest();
-            Recover(request.Error ?? $"no bundle at {request.Url}");
+            App.LogError(request.Error ?? $"no bundle at {request.Url}");
+            Recover(targetScene);
             return null;
         }
         return bundle;
@@ -219,15 +228,21 @@ public sealed class MgrLevel : Behaviour
         _bundleRequest = null;
     }
 
-    /// <summary>After a failed download or load: log, accept requests again, clear the overlay, and
-    /// leave the in-between "Loading" scene for the title so the child is never stuck on it.</summary>
-    void Recover(string error)
+    /// <summary>After <paramref name="failed"/> could not be downloaded or opened (already logged): accept
+    /// requests again, clear the overlay and open a recovery scene, since the scene left on screen has been
+    /// cleaned up and would strand the child. When no recovery scene opens, the game ends as a failure.</summary>
+    void Recover(string failed)
     {
-        App.LogError(error);
+        _broken.Add(failed);
         loading = false;
         FadeScene.FadeIn();
-        if (SceneManager.ActiveScene.Name == LoadingScene && targetScene != RecoveryScene && SceneManager.Exists(RecoveryScene))
-            SceneManager.LoadScene(RecoveryScene);
+        foreach (var scene in RecoveryScenes)
+        {
+            if (_broken.Contains(scene) || !SceneManager.Exists(scene)) continue;
+            LoadScene(scene);
+            return;
+        }
+        Engine.Quit("the game can't go on: none of the scenes " + string.Join(", ", _broken.Select(n => "'" + n + "'")) + " opens");
     }
 
     public void CleanUpScene()

@@ -56,10 +56,21 @@ public sealed class TestConsole : Behaviour
         /// <summary>Whole multiples of 720 pixels of screen width; 0 below 720.</summary>
         public static int scale => Screen.Width / 720;
 
+        /// <summary>The list keeps this many of the newest entries: a test build left running logs for hours.</summary>
+        public const int Capacity = 300;
+
+        /// <summary>Longest text kept of one entry's message (a stack trace); the rest is cut.</summary>
+        public const int MessageLength = 2000;
+
         public static void Add(string name, string message)
         {
+            if (names.Count >= Capacity)
+            {
+                names.RemoveRange(0, names.Count - Capacity + 1);
+                messages.RemoveRange(0, messages.Count - Capacity + 1);
+            }
             names.Add(name);
-            messages.Add(message);
+            messages.Add(message.Length > MessageLength ? message[..MessageLength] + " …" : message);
         }
 
         public static void Clear()

@@ -6,4 +6,9 @@ public sealed class BhWheelStayGround : WheelStayGround
     public static BhWheelStayGround? _instance;
 
     protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
 }

@@ -21,6 +21,11 @@ public sealed class CamereaTest : Behaviour
 
     protected override void Awake() => _instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     protected override void Start()
     {
         App.Audio.Play(MusicName, true, 0.25f, 1);

@@ -86,6 +86,11 @@ public sealed partial class CardFigerMove : Behaviour
         _playerBody = Player?.GetComponent<Rigidbody2D>();
     }
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     protected override void Start()
     {
         BrakeSource = App.Audio.Play("car_brake", false, 1, 1);

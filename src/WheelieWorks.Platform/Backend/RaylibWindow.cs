@@ -12,10 +12,30 @@ namespace WheelieWorks.Platform.Backend;
 /// (world and UI cameras in the drawing phase, then the immediate-mode GUI on top).</summary>
 public static class RaylibWindow
 {
+    /// <summary>How long a start waits for an X server that is resetting (its last client has just left).</summary>
+    static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(3);
+
     /// <summary>False on a Linux machine without a reachable X or Wayland display (headless CI without
-    /// Xvfb, or a display that has gone away). raylib crashes the process when it cannot open one, so
-    /// the display is tried here first.</summary>
-    public static bool HasDisplay => !OperatingSystem.IsLinux() || WaylandReachable() || X11Reachable();
+    /// Xvfb, or a display that has gone away).</summary>
+    public static bool HasDisplay
+    {
+        get
+        {
+            if (!OpenDisplay(out var held)) return false;
+            held?.Dispose();
+            return true;
+        }
+    }
+
+    /// <summary>Whether raylib can open a window; on X11, <paramref name="held"/> is a connection to keep
+    /// until raylib has made its own.</summary>
+    static bool OpenDisplay(out X11Connection? held)
+    {
+        held = null;
+        if (!OperatingSystem.IsLinux() || WaylandReachable()) return true;
+        held = X11Connection.Open(DisplayPatience);
+        return held is not null;
+    }
 
     static bool WaylandReachable()
     {
@@ -25,45 +45,20 @@ public static class RaylibWindow
         return File.Exists(Path.IsPathRooted(name) ? name : Path.Combine(dir, name));
     }
 
-    static bool X11Reachable()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
-        try
-        {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return false;
-            XCloseDisplay(display);
-            return true;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
-    }
-
-    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
-    static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
-    static extern int XCloseDisplay(IntPtr display);
-
-    /// <summary>Runs the game in a window; returns the number of frames shown, or -1 (logged) when no
-    /// window could be opened.</summary>
+    /// <summary>Runs the game in a window; returns the number of frames shown, or -1 when no window
+    /// could be opened.</summary>
     public static int Run(WindowOptions options)
     {
-        if (!HasDisplay)
+        // raylib goes on after a display it could not open and crashes, so it is only asked when one is there.
+        if (!OpenDisplay(out var held)) return -1;
+        using (held)
         {
-            Log.Error("no display to open a window on (set DISPLAY, or run under xvfb-run)");
-            return -1;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("the window could not be opened");
-            return -1;
-        }
+        if (!Raylib.IsWindowReady()) return -1;
+        options.Opened?.Invoke();
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
@@ -101,17 +96,27 @@ public static class RaylibWindow
             Engine.Drawing -= BeginPicture;
             GuiSystem.Instance.Target = null;
             target.Dispose();
+            Raylib.CloseWindow();
         }
-        Raylib.CloseWindow();
         return frames;
     }
 
+    /// <summary>Writes the picture on screen as a PNG; throws <see cref="IOException"/> naming the file when
+    /// it can't be written.</summary>
     static void SaveScreenshot(string path)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir is not null) Directory.CreateDirectory(dir);
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir is not null) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the screenshot '{path}' could not be written: {e.Message}", e);
+        }
         var image = Raylib.LoadImageFromScreen();
-        if (!Raylib.ExportImage(image, path)) Log.Error($"screenshot '{path}' could not be written");
+        bool written = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
+        if (!written || !File.Exists(path)) throw new IOException($"the screenshot '{path}' could not be written");
     }
 }

@@ -13,4 +13,8 @@ public sealed class WindowOptions
 
     /// <summary>Write the last frame drawn (at the frame count, or when the game quits) to this PNG file.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Called once the window is open, before the first frame: what needs a window to be worth
+    /// starting (the sound device) starts here.</summary>
+    public Action? Opened { get; init; }
 }

@@ -44,6 +44,9 @@ public static class Engine
     public static string DataDir { get; private set; } = "";
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>Why the game ended itself because it could not go on; null while it can.</summary>
+    public static string? QuitError { get; private set; }
+
     /// <summary>Raised once per frame after the drawing phase; the window backend hooks in here.</summary>
     public static event Action? Drawing;
 
@@ -64,6 +67,7 @@ public static class Engine
         SceneManager.Reset(options.AssetsRoot);
         foreach (var s in Systems) s.Boot();
         QuitRequested = false;
+        QuitError = null;
         IsBooted = true;
     }
 
@@ -114,6 +118,13 @@ public static class Engine
 
     /// <summary>Asks the program to end after the current frame.</summary>
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>Ends the program after the current frame as a failure; the first reason given is kept.</summary>
+    public static void Quit(string error)
+    {
+        QuitError ??= error;
+        QuitRequested = true;
+    }
 
     public static void Shutdown()
     {

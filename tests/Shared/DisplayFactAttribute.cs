@@ -1,6 +1,6 @@
 using WheelieWorks.Platform.Backend;
 
-namespace WheelieWorks.Platform.Tests.Rendering;
+namespace WheelieWorks.Testing;
 
 /// <summary>A test that opens a real window; skipped where there is no display.</summary>
 public sealed class DisplayFactAttribute : FactAttribute

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace WheelieWorks.Tests;
+
+/// <summary>The built program started in its window, as a player starts it: a separate process each time.</summary>
+public class WindowStartTests
+{
+    /// <summary>Runs the built program with <paramref name="args"/> and a fresh data folder; the exit code and
+    /// both outputs. <paramref name="display"/> replaces DISPLAY when given.</summary>
+    static (int Code, string Out, string Err) Launch(string[] args, string? display = null)
+    {
+        using var data = new TempFolder("ww-win-");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = data.Path,
+        };
+        foreach (var a in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "WheelieWorks.dll") }.Concat(args).Concat(["--data-dir", data.Path]))
+            start.ArgumentList.Add(a);
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("the program did not end: " + string.Join(' ', args));
+        }
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    static string[] OwnLines(string err) =>
+        err.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(l => l.StartsWith("WheelieWorks:", StringComparison.Ordinal)).ToArray();
+
+    // Starts overlap, as they do when a machine is busy: an X server that resets as one client leaves must
+    // not cost the next one its window.
+    [DisplayFact]
+    public void Many_windowed_starts_in_a_row_all_open_their_window()
+    {
+        var runs = new (int Code, string Out, string Err)[24];
+        Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i => runs[i] = Launch(["--frames", "10"]));
+        var failed = runs.Select((r, i) => (r, i)).Where(x => x.r.Code != 0).Select(x => $"start {x.i}: exit {x.r.Code} {x.r.Err.Trim().Split('\n').LastOrDefault()}").ToList();
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+        Assert.All(runs, r => Assert.Contains("scene: splash", r.Out));
+    }
+
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_is_one_line_and_exit_1()
+    {
+        // /proc refuses new files even to root, unlike a folder without write permission.
+        var (code, _, err) = Launch(["--frames", "3", "--screenshot", "/proc/ww-shot.png"]);
+        Assert.Equal(1, code);
+        Assert.Contains("the screenshot '/proc/ww-shot.png' could not be written", Assert.Single(OwnLines(err)));
+    }
+
+    [LinuxFact]
+    public void Without_a_display_the_start_is_one_line_and_exit_1()
+    {
+        // Display numbers this high are never served here.
+        var (code, output, err) = Launch(["--frames", "10"], display: ":931");
+        Assert.Equal(1, code);
+        Assert.Contains("no window could be opened", Assert.Single(err.Trim().Split('\n')));
+        Assert.DoesNotContain("scene: splash", output);
+    }
+}
