@@ -9,9 +9,18 @@ public sealed class Mixer : IFrameSystem
     public static readonly Mixer Instance = new();
     public const int OutputRate = 44100;
 
+    /// <summary>The loudest the output ever gets: a little headroom under full scale, so several loud voices
+    /// at once (fireworks over the finish) are turned down instead of clipping.</summary>
+    public const float Ceiling = 0.89f;
+
+    // The share of the cut kept each sample: the gain comes back over about a fifth of a second, slow enough
+    // not to pump on a bang.
+    static readonly float Release = MathF.Exp(-1f / (0.2f * OutputRate));
+
     readonly List<AudioSource> _voices = new(32);
     float[] _mix = new float[4096];
     double _carry;
+    float _cut; // how far under 1 the gain is: kept as the cut so that its decay stays exact in floats
 
     /// <summary>Receives the mixed stereo samples of each frame; null when there is no sound device.</summary>
     public IAudioOutput? Output { get; set; }
@@ -19,10 +28,14 @@ public sealed class Mixer : IFrameSystem
     public float MasterVolume { get; set; } = 1f;
     public int VoiceCount => _voices.Count;
 
+    /// <summary>The sources the mixer is playing or holding paused.</summary>
+    public IReadOnlyList<AudioSource> Voices => _voices;
+
     void IFrameSystem.Boot()
     {
         _voices.Clear();
         _carry = 0;
+        _cut = 0;
     }
 
     internal void Add(AudioSource source)
@@ -52,7 +65,28 @@ public sealed class Mixer : IFrameSystem
             if (mixing && !v.Mute) MixVoice(v, frames);
             else Step(v, frames);
         }
-        if (mixing) Output!.Write(_mix.AsSpan(0, frames * 2));
+        if (!mixing) return;
+        Limit(_mix.AsSpan(0, frames * 2));
+        Output!.Write(_mix.AsSpan(0, frames * 2));
+    }
+
+    /// <summary>Turns the stereo block down at once where it would pass <see cref="Ceiling"/> and lets the gain
+    /// recover slowly; below the ceiling with the gain recovered the samples pass unchanged.</summary>
+    void Limit(Span<float> stereo)
+    {
+        float cut = _cut;
+        for (int i = 0; i < stereo.Length; i += 2)
+        {
+            cut = cut < 1e-4f ? 0 : cut * Release;
+            float peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
+            if (peak * (1f - cut) > Ceiling) cut = 1f - Ceiling / peak;
+            if (cut > 0)
+            {
+                stereo[i] *= 1f - cut;
+                stereo[i + 1] *= 1f - cut;
+            }
+        }
+        _cut = cut;
     }
 
     static void Step(AudioSource v, int outputFrames)

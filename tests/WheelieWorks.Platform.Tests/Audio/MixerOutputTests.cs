@@ -1,4 +1,5 @@
 using System.Text;
+using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Backend;
 using WheelieWorks.Platform.Core;
@@ -127,6 +128,59 @@ public class MixerOutputTests
             long before = GC.GetAllocatedBytesForCurrentThread();
             Frames(600);
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            Mixer.Instance.Output = null;
+        }
+    }
+    sealed class Recorder : IAudioOutput
+    {
+        public readonly List<float> Heard = new();
+        public void Write(ReadOnlySpan<float> stereo) => Heard.AddRange(stereo);
+    }
+
+    /// <summary>What the voices add up to before the output stage: the clips from their first frame, at volume 1.</summary>
+    static float[] Sum(IReadOnlyList<AudioClip> clips, int frames)
+    {
+        var sum = new float[frames * 2];
+        foreach (var clip in clips)
+            for (int f = 0; f < Math.Min(frames, clip.FrameCount); f++)
+            {
+                int ch = clip.Channels;
+                sum[f * 2] += clip.Samples[f * ch];
+                sum[f * 2 + 1] += clip.Samples[f * ch + ch - 1];
+            }
+        return sum;
+    }
+
+    [Fact]
+    public void The_finish_with_its_fireworks_stays_under_full_scale_and_a_quiet_sound_after_it_passes_unchanged()
+    {
+        using var host = GameClipTests.HostWithGameSounds();
+        var recorder = new Recorder();
+        Mixer.Instance.Output = recorder;
+        try
+        {
+            var busy = new[] { "fireworks_1", "fireworks_2", "fireworks_3", "cheers", "car_brake", "engine_loop", "loop7_test-drive_loop" }
+                .Select(name => Resources.Load<AudioClip>("Audios/" + name)!).ToArray();
+            foreach (var clip in busy) Source(clip).Play();
+            host.Step(60);
+            int loud = recorder.Heard.Count / 2;
+            Assert.True(Sum(busy, loud).Max(MathF.Abs) > 1f, "the moment is not loud enough to clip unlimited");
+            float peak = recorder.Heard.Max(MathF.Abs);
+            Assert.InRange(peak, 0.5f, Mixer.Ceiling * 1.0001f);
+
+            foreach (var voice in Mixer.Instance.Voices) voice.Stop();
+            host.Step(150);
+            var quiet = Tone(0.2);
+            var source = Source(quiet);
+            source.Volume = 0.5f;
+            recorder.Heard.Clear();
+            source.Play();
+            host.Step(6);
+            for (int f = 0; f < recorder.Heard.Count / 2; f++)
+                Assert.Equal(quiet.Samples[f] * 0.5f, recorder.Heard[f * 2]);
         }
         finally
         {
