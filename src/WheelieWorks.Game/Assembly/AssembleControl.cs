@@ -14,6 +14,9 @@ public sealed class AssembleControl : Behaviour
     public string CarKey = "racer";
     public GameObject? CarComment;
 
+    /// <summary>The workshop's music, kept soft under the press and the welding.</summary>
+    public string MusicName = "factory_loop";
+
     protected override void Awake()
     {
         _instance = this;
@@ -21,6 +24,8 @@ public sealed class AssembleControl : Behaviour
         CarKey = string.IsNullOrEmpty(name) ? "racer" : name;
         App.Prefab.Instantiate(null, CarKey + "2", OnPartsReady, AssetSource.Auto);
     }
+
+    protected override void Start() => App.Audio.Play(MusicName, true, 0.4f, 1);
 
     void OnPartsReady(GameObject instance)
     {

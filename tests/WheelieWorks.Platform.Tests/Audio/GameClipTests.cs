@@ -23,6 +23,7 @@ public class GameClipTests
         { "truck_done", Kind.Cue }, { "truck_start", Kind.Cue }, { "water_2", Kind.Cue }, { "welding", Kind.Cue }, { "wood_rotate", Kind.Cue },
         { "engine_loop", Kind.Loop }, { "water_fall_loop", Kind.Loop },
         { "index_loop_testdrive", Kind.Music }, { "stage_loop_testdrive", Kind.Music }, { "loop7_test-drive_loop", Kind.Music },
+        { "factory_loop", Kind.Music },
     };
 
     static (float Min, float Max) Range(Kind kind) => kind switch
