@@ -153,7 +153,7 @@ public class CarCommentDrag : Behaviour
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (!IsReleased || other.GameObject.Tag != otherTags) return;
+        if (!IsReleased || other.GameObject.Tag != otherTags || !Reaches(other)) return;
         var splice = other.GameObject;
         if (ShowSplicePoint._instance is { } points) points.ShowPointObject = splice;
         if (PartTween is not null)
@@ -170,6 +170,17 @@ public class CarCommentDrag : Behaviour
         StartCoroutine(SnapRoutine());
         po = splice;
         po.SetActive(false);
+    }
+
+    /// <summary>The part's own collider is its outline and the touch margin, made for fingers: it would take
+    /// any place it brushes. The place takes the part only when the part's middle is over it, give or take
+    /// the same margin, so a wheel let go over the cockpit does not fly to a wheel's place.</summary>
+    bool Reaches(Collider2D place)
+    {
+        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
+        const float m = (float)TouchMargin.World;
+        return place.OverlapPoint(at) || place.OverlapPoint(at + new Vector2(m, 0)) || place.OverlapPoint(at - new Vector2(m, 0))
+            || place.OverlapPoint(at + new Vector2(0, m)) || place.OverlapPoint(at - new Vector2(0, m));
     }
 
     static bool TakesSpliceScale(string carName) => carName is "greendiggercar" or "doublecar";

@@ -219,6 +219,11 @@ public sealed class CameraController : Behaviour
             case "Player" when _isCanSelectPlayer:
                 SelectDriver(TouchedObject);
                 break;
+            case "Soon":
+                // An empty slot has no vehicle yet, but the tap still shows it was heard.
+                App.Tool.Shake(TouchedObject);
+                App.Audio.PlayDetached("big_bubble_pop", 0.6f, 1f);
+                break;
             case "GoButton" when !IsButtonBusy:
                 App.Audio.Play("button_press", false, 1f, 1f);
                 IsButtonBusy = true;

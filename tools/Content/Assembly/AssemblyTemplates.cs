@@ -1,6 +1,7 @@
 using System.Globalization;
 using WheelieWorks.Content.Art;
 using WheelieWorks.Content.Documents;
+using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Selection;
 using static WheelieWorks.Content.Documents.Doc;
 
@@ -93,9 +94,10 @@ public static class AssemblyTemplates
         var part = Obj(p.Name, rest.X, rest.Y, scale: scale).With(
             Sprite(p.Sprite, p.Order),
             C("Rigidbody2D", ("gravityScale", 0)),
+            // The part is taken a margin past its outline: a finger on its edge still gets it.
             wheel
-                ? C("CircleCollider2D", ("isTrigger", true), ("radius", N(p.Width * 0.3)))
-                : C("BoxCollider2D", ("isTrigger", true), ("size", V(p.Width * 0.5, p.Height * 0.5))),
+                ? C("CircleCollider2D", ("isTrigger", true), ("radius", N(p.Width / 2 + TouchMargin.World / scale)))
+                : C("BoxCollider2D", ("isTrigger", true), ("size", V(p.Width + 2 * TouchMargin.World / scale, p.Height + 2 * TouchMargin.World / scale))),
             C("UIDragObject"),
             C("TweenScale", ("$enabled", false), ("from", V(scale, scale, 1)), ("to", V(scale * 1.12, scale * 1.12, 1)), ("duration", N(0.25))),
             C("CarCommentDrag", ("otherTags", Tag(p, placed))));

@@ -1,5 +1,6 @@
 using WheelieWorks.Content.Art;
 using WheelieWorks.Content.Documents;
+using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Selection;
 using static WheelieWorks.Content.Documents.Doc;
 
@@ -68,7 +69,7 @@ public static class StageScene
         double floor = vehicle.Id % 2 == 1 ? ShelfTopY : GroundY;
         return Obj(key, FirstColumnX + column * ColumnStep - box.MidX * scale, floor - box.Y0 * scale, id: "car-" + key, tag: "Car", scale: scale)
             .With(
-                C("BoxCollider2D", ("size", V(box.X1 - box.X0, box.Y1 - box.Y0)), ("offset", V(box.MidX, box.MidY))),
+                C("BoxCollider2D", ("size", Grip((box.X1 - box.X0, box.Y1 - box.Y0), scale)), ("offset", V(box.MidX, box.MidY))),
                 C("UIDragObject", ("$id", key + "-drag"), ("$enabled", false), ("dragMovement", V(0, 0, 0))),
                 C("CarDrag", ("SoundName", vehicle.PickSound), ("DragWidget", Ref(key + "-drag"))),
                 C("CarColorTranslate", ("id", vehicle.Id)),
@@ -86,8 +87,14 @@ public static class StageScene
             .Kids(Obj("Point", Written(vehicle.Seat[0]), Written(vehicle.Seat[1])));
     }
 
-    static IEnumerable<JsonObject> Slots(List<VehicleLayout> vehicles)
+    /// <summary>A collider's size in the local units of an object drawn at <paramref name="scale"/>: the
+    /// outline and the touch margin on every side.</summary>
+    static JsonArray Grip((double W, double H) outline, double scale) =>
+        V(outline.W + 2 * TouchMargin.World / scale, outline.H + 2 * TouchMargin.World / scale);
+
+    static IEnumerable<JsonObject> Slots(string assets, List<VehicleLayout> vehicles)
     {
+        var soon = SpriteSize.Of(assets, "Sprites/Stage/soon");
         var taken = vehicles.Select(v => v.Id).ToHashSet();
         for (int id = 0; id < CarSlots; id++)
         {
@@ -97,7 +104,8 @@ public static class StageScene
                 ? Picture("Shelf" + id, "Sprites/Stage/shelf", -20, x, ShelfTopY - 1.86, 2)
                 : Picture("Pad" + id, "Sprites/Stage/pad", 1, x, GroundY + 0.02, 1);
             if (!taken.Contains(id))
-                yield return Picture("Soon" + id, "Sprites/Stage/soon", 2, x, (upper ? ShelfTopY : GroundY) + 1.15, 1);
+                yield return Obj("Soon" + id, x, (upper ? ShelfTopY : GroundY) + 1.15, 1, tag: "Soon").With(
+                    Sprite("Sprites/Stage/soon", 2), C("BoxCollider2D", ("size", Grip(soon, 1))));
         }
     }
 
@@ -108,7 +116,7 @@ public static class StageScene
         // The body's centre is the driver's origin; a driver reaches 0.30 below it.
         return Obj(name, x, GroundY + 0.3 * DriverScale, tag: "Player", scale: DriverScale)
             .With(
-                C("BoxCollider2D", ("size", V(0.8, 1.1)), ("offset", V(0, 0.22))),
+                C("BoxCollider2D", ("size", Grip((0.8, 1.1), DriverScale)), ("offset", V(0, 0.22))),
                 C("TweenScale", ("$enabled", false), ("from", V(DriverScale, DriverScale, 1)), ("to", V(DriverScale * 1.2, DriverScale * 1.2, 1)),
                     ("duration", N(0.15)), ("method", "OutQuad")),
                 C("ClickPlayer", ("HeadSprite", Ref(name + "-head")), ("BodySprite", Ref(name + "-body"))))
@@ -171,7 +179,7 @@ public static class StageScene
                 C("CameraController", ("HomeGamObject", Ref("home")), ("GoButton", Ref("go")), ("BackButton", Ref("back")),
                     ("ShowCarObject", Ref("carshow")), ("StartObject", Ref("start")))),
             Obj("MS_Start").With(C("MS_Start", ("$id", "start"), ("SelectCarGameobjects", Refs(vehicles.Select(v => "car-" + v.Key)))))
-                .Kids(Obj("Backdrop").Kids(Backdrop()), Obj("Row").Kids(Slots(vehicles)).Kids(vehicles.Select(v => RowVehicle(assets, v)))),
+                .Kids(Obj("Backdrop").Kids(Backdrop()), Obj("Row").Kids(Slots(assets, vehicles)).Kids(vehicles.Select(v => RowVehicle(assets, v)))),
             Obj("Home", HomeX, GroundY + 2.78, 3, id: "home").With(Sprite("Sprites/Stage/home", -10), C("HomeShow")),
             Obj("DriverArea")
                 .Kids(Picture("Podium", "Sprites/Stage/podium", 1, DriverAreaX, PodiumTopY - 0.35, 2))
