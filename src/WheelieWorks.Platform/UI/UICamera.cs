@@ -8,9 +8,9 @@ namespace WheelieWorks.Platform.UI;
 
 /// <summary>Marks its camera as a UI camera (it draws widgets) and answers what lies under a touch. The
 /// hit test goes through the UI cameras from the highest depth down and takes the topmost widget with an
-/// enabled 2D collider (panel depth, then widget depth); when no widget is hit it asks the main camera's
-/// world. The touched object gets OnPress(bool), OnClick(), OnDragStart(), OnDrag(Vector2 delta in
-/// pixels) and OnDragEnd() on its behaviours.</summary>
+/// enabled 2D collider under the touch or within <see cref="TouchMargin"/> of it (panel depth, then widget
+/// depth); when no widget is hit it asks the main camera's world. The touched object gets OnPress(bool),
+/// OnClick(), OnDragStart(), OnDrag(Vector2 delta in pixels) and OnDragEnd() on its behaviours.</summary>
 public sealed class UICamera : Behaviour
 {
     /// <summary>Finds the world object under a point through a camera: the colliders' own shapes at the
@@ -29,6 +29,10 @@ public sealed class UICamera : Behaviour
     /// <summary>The object found by the last hit test, and the camera it was found through.</summary>
     public static GameObject? LastHit { get; private set; }
     public static Camera? LastHitCamera { get; private set; }
+
+    /// <summary>How far past its edge, in UI units, a touchable widget still takes a touch: small fingers land
+    /// a little off their button.</summary>
+    public const float TouchMargin = 20f;
 
     /// <summary>Movement in pixels after which a press becomes a drag instead of a click.</summary>
     public static float DragThreshold { get; set; } = 12f;
@@ -65,7 +69,7 @@ public sealed class UICamera : Behaviour
         foreach (var r in RenderSystem.Instance.Renderers)
         {
             if (r is not UIWidget w || !w.ShouldDraw || !w.DrawnBy(camera) || !HasEnabledCollider(w.GameObject)) continue;
-            if (!w.Contains(camera, screenPoint)) continue;
+            if (!w.Contains(camera, screenPoint, TouchMargin)) continue;
             w.UpdateSortKey();
             if (best is null || Above(w, best)) best = w;
         }

@@ -34,12 +34,14 @@ public abstract class UIWidget : Renderer, IColored
         }
     }
 
-    /// <summary>Whether a screen point seen through the camera lies on the widget (rotation and scale included).</summary>
-    public bool Contains(Camera camera, Vector2 screenPoint)
+    /// <summary>Whether a screen point seen through the camera lies on the widget (rotation and scale included),
+    /// or within <paramref name="margin"/> of its edge, in the widget's own units.</summary>
+    public bool Contains(Camera camera, Vector2 screenPoint, float margin = 0)
     {
         var world = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
         var local = Transform.InverseTransformPoint(world with { Z = Transform.Position.Z });
-        return LocalRect.Contains(new Vector2(local.X, local.Y));
+        var r = LocalRect;
+        return new Rect(r.X - margin, r.Y - margin, r.Width + 2 * margin, r.Height + 2 * margin).Contains(new Vector2(local.X, local.Y));
     }
 
     public override bool TryGetWorldBounds(out Rect bounds)

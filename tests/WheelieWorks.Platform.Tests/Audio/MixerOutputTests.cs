@@ -134,6 +134,7 @@ public class MixerOutputTests
             Mixer.Instance.Output = null;
         }
     }
+
     sealed class Recorder : IAudioOutput
     {
         public readonly List<float> Heard = new();

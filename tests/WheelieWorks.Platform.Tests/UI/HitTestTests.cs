@@ -62,4 +62,19 @@ public class HitTestTests
         Assert.Equal(hit ? car : null, UICamera.Raycast(new Vector2(x, y)));
         Assert.Equal(hit ? main.GetComponent<Camera>() : null, UICamera.LastHitCamera);
     }
+
+    [Theory]
+    // The button is 100 units square at the middle: its edges are 50 out.
+    [InlineData(50 + UICamera.TouchMargin - 2, 0, true)]
+    [InlineData(0, -50 - UICamera.TouchMargin + 2, true)]
+    [InlineData(50 + UICamera.TouchMargin - 2, 50 + UICamera.TouchMargin - 2, true)]
+    [InlineData(50 + UICamera.TouchMargin + 2, 0, false)]
+    [InlineData(0, 50 + UICamera.TouchMargin + 2, false)]
+    public void A_button_takes_a_touch_just_past_its_edge(float x, float y, bool hit)
+    {
+        using var host = new EngineHost();
+        var button = UITestScene.Button(UIRoot.Create(), "button", Vector2.Zero);
+        host.Step();
+        Assert.Equal(hit ? button.GameObject : null, UICamera.Raycast(UITestScene.Screen(new Vector2(x, y))));
+    }
 }
