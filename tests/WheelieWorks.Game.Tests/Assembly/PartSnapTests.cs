@@ -34,6 +34,30 @@ public class PartSnapTests
     }
 
     [Theory]
+    // How far above the top of the part's picture the finger lands, in touch margins.
+    [InlineData("nose", 0.6f, true)]
+    [InlineData("cockpit", 0.6f, true)]
+    [InlineData("spoiler", 0.6f, true)]
+    [InlineData("wheelBack", 0.6f, true)]
+    [InlineData("nose", 0.1f, true)]
+    [InlineData("nose", 2f, false)]
+    public void A_part_pressed_just_past_its_outline_is_taken(string partName, float margins, bool taken)
+    {
+        using var scene = new AssemblyScene("racer");
+        var part = scene.Part(partName);
+        var outline = part.GetComponent<SpriteRenderer>()!.Bounds;
+        var grip = new Vector3(outline.Center.X, outline.YMax + margins * (float)TouchMargin.World, 0);
+        // The part moves with the finger, so the finger lets go where the part's middle is over its place.
+        var reach = grip - part.Transform.Position with { Z = 0 };
+
+        ContentHost.Drag(scene.Host, grip, scene.Splice(partName).Transform.Position + reach);
+        scene.Host.Seconds(1f);
+
+        Assert.Equal(taken, !part.IsLoose);
+        if (!taken) Assert.True(ObjectMotion.PlanarDistance(part.Transform.LocalPosition, part.RestPosition) < 0.05f);
+    }
+
+    [Theory]
     [InlineData("nose", "spoiler")]
     [InlineData("wheelFront", "cockpit")]
     [InlineData("spoiler", null)]
