@@ -54,6 +54,22 @@ public class VehicleRowTests
         Assert.Equal(0f, FadeScene.Instance.Alpha);
     }
 
+    [Theory]
+    // How far left of the vehicle's pictures the finger lands, in touch margins.
+    [InlineData(0.5f, true)]
+    [InlineData(3f, false)]
+    public void A_vehicle_is_taken_by_a_tap_just_past_its_pictures(float margins, bool taken)
+    {
+        using var stage = new StageHost();
+        var pictures = stage.Car("racer").GetComponentsInChildren<SpriteRenderer>().Select(r => r.Bounds).ToList();
+        var at = new System.Numerics.Vector3(pictures.Min(r => r.X) - margins * (float)TouchMargin.World, (pictures.Min(r => r.Y) + pictures.Max(r => r.YMax)) / 2, 0);
+        var screen = Camera.Main!.WorldToScreenPoint(at);
+
+        stage.Tap(new System.Numerics.Vector2(screen.X, screen.Y), settle: 0.15f);
+
+        Assert.Equal(taken, stage.Controller.IsCarPicked);
+    }
+
     [Fact]
     public void Only_the_first_vehicle_tapped_in_a_visit_is_taken()
     {
