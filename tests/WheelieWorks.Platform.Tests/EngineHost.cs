@@ -47,7 +47,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>What the engine logged while booting, one line each.</summary>
     public string BootLog { get; } = "";
 
-    public void Step(int frames = 1, float delta = Frame) => HeadlessHost.Step(frames, delta);
+    public void Step(int frames = 1, float delta = Frame) => HeadlessHost.Step(frames, new FrameClock(delta));
 
     /// <summary>Steps until the condition holds; fails after the given number of frames.</summary>
     public void StepUntil(Func<bool> condition, int maxFrames = 600) =>
