@@ -1,4 +1,5 @@
 using System.Globalization;
+using static System.FormattableString;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
 
@@ -78,8 +79,8 @@ sealed record CommandLine
         if (o.Screenshot is { } shot && ScreenshotFault(shot) is { } fault) return (null, fault);
         if ((o.FrameTime ?? o.FrameJitter) is not null && !o.Headless) return (null, "--frame-time and --frame-jitter simulate frames: add --headless");
         float frame = o.FrameTime ?? FrameClock.Steady60.FrameTime;
-        if (o.FrameTime is { } t && t > FrameClock.LongestFrame) return (null, $"--frame-time takes at most {FrameClock.LongestFrame} s, not {t}");
-        if (o.FrameJitter is { } j && j >= frame) return (null, $"--frame-jitter must be shorter than the frame ({frame} s), not {j}");
+        if (o.FrameTime is { } t && t > FrameClock.LongestFrame) return (null, Invariant($"--frame-time takes at most {FrameClock.LongestFrame} s, not {t}"));
+        if (o.FrameJitter is { } j && j >= frame) return (null, Invariant($"--frame-jitter must be shorter than the frame ({frame:0.####} s), not {j}"));
         if (o.Level is not null && args.Contains("--scene")) return (null, "--level and --scene both choose where to start; give one");
         return (o, null);
     }
