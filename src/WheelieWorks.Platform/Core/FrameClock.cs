@@ -7,7 +7,7 @@ public sealed class FrameClock
     /// <summary>Longest frame a run may simulate; beyond the engine's catch-up cap the rest is dropped anyway.</summary>
     public const float LongestFrame = 1f;
 
-    public static readonly FrameClock Steady60 = new(1f / 60f);
+    public static readonly FrameClock Steady60 = new(HeadlessHost.FrameTime);
 
     readonly Random? _random;
 
