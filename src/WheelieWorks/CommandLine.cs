@@ -1,5 +1,7 @@
 using System.Globalization;
+using static System.FormattableString;
 using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks;
 
@@ -22,10 +24,13 @@ sealed record CommandLine
     public Language? Language { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
+    /// <summary>Headless frame length and how far each frame may stray from it, in seconds.</summary>
+    public float? FrameTime { get; init; }
+    public float? FrameJitter { get; init; }
 
     public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--level FILE] [--vehicle KEY] [--screenshot FILE] "
         + "[--autoplay] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N] "
-        + "[--list-levels] [--list-vehicles]";
+        + "[--frame-time S] [--frame-jitter S] [--list-levels] [--list-vehicles]";
 
     /// <summary>The options, or an error line naming what is wrong.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -59,6 +64,8 @@ sealed record CommandLine
                     "--language" => o with { Language = LanguageValue(Value()) },
                     "--data-dir" => o with { DataDir = Folder(arg, Value()) },
                     "--seed" => o with { Seed = Integer(arg, Value()) },
+                    "--frame-time" => o with { FrameTime = Seconds(arg, Value()) },
+                    "--frame-jitter" => o with { FrameJitter = Seconds(arg, Value()) },
                     "--help" or "-h" => throw new FormatException(Usage),
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
@@ -70,6 +77,10 @@ sealed record CommandLine
         }
         if (o.Screenshot is not null && o.Headless) return (null, "--screenshot needs a window; drop --headless");
         if (o.Screenshot is { } shot && ScreenshotFault(shot) is { } fault) return (null, fault);
+        if ((o.FrameTime ?? o.FrameJitter) is not null && !o.Headless) return (null, "--frame-time and --frame-jitter simulate frames: add --headless");
+        float frame = o.FrameTime ?? FrameClock.Steady60.FrameTime;
+        if (o.FrameTime is { } t && t > FrameClock.LongestFrame) return (null, Invariant($"--frame-time takes at most {FrameClock.LongestFrame} s, not {t}"));
+        if (o.FrameJitter is { } j && j >= frame) return (null, Invariant($"--frame-jitter must be shorter than the frame ({frame:0.####} s), not {j}"));
         if (o.Level is not null && args.Contains("--scene")) return (null, "--level and --scene both choose where to start; give one");
         return (o, null);
     }
@@ -89,6 +100,15 @@ sealed record CommandLine
 
     static int Integer(string option, string text)
         => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new FormatException($"{option} takes a whole number, not '{text}'");
+
+    /// <summary>A number of seconds; the frame time must be above 0, the jitter may be 0.</summary>
+    static float Seconds(string option, string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s))
+            throw new FormatException($"{option} takes seconds, like 0.033, not '{text}'");
+        bool allowed = option == "--frame-jitter" ? s >= 0 : s > 0;
+        return allowed ? s : throw new FormatException($"{option} must be {(option == "--frame-jitter" ? "0 or more" : "above 0")}, not '{text}'");
+    }
 
     static int Positive(string option, string text)
     {

@@ -53,7 +53,7 @@ static class GameRunner
                 if (first.Error is { } broken) Engine.Quit(broken);
             }
             Engine.Drawing += StopOnBrokenStart;
-            if (options.Headless) HeadlessHost.Run(options.Frames);
+            if (options.Headless) HeadlessHost.Run(options.Frames, Clock(options));
             else
             {
                 void OpenSound()
@@ -77,6 +77,10 @@ static class GameRunner
             (sound as IDisposable)?.Dispose();
         }
     }
+
+    /// <summary>The simulated frames of a headless run; the jitter follows --seed like the game's own numbers.</summary>
+    static FrameClock Clock(CommandLine options)
+        => new(options.FrameTime ?? FrameClock.Steady60.FrameTime, options.FrameJitter ?? 0, options.Seed ?? Environment.TickCount);
 
     /// <summary>The level file's scene name, or null when it can't be played (said on standard error).</summary>
     static string? AddLevelFile(string file)

@@ -35,4 +35,38 @@ public class AutoplayRoadTests
         Assert.All(row.Sprites, s => Assert.Equal(Color.White, s.Color));
         Assert.DoesNotContain(host.Messages, m => m.Type is LogType.Exception);
     }
+
+    /// <summary>Plays the racer's road at the given frames; the game time the bot took from the title to
+    /// the level's load, and from there to the stage's after it.</summary>
+    static (float ToLevel, float Drive) RoadSeconds(FrameClock clock)
+    {
+        using var host = new GameHost();
+        host.Load("title");
+        var bot = AutoplayBot.Begin(quitWhenDone: false, "racer");
+        float startAt = Time.GameTime, levelAt = float.NaN, backAt = float.NaN;
+        SceneManager.SceneLoaded += scene =>
+        {
+            if (scene.Name == bot.Level) levelAt = Time.GameTime;
+            else if (scene.Name == "start" && !float.IsNaN(levelAt)) backAt = Time.GameTime;
+        };
+        SceneManager.LoadScene("title");
+        host.StepUntil(() => bot.Done, (int)(400 / clock.FrameTime), clock);
+        Assert.Equal(["title", "start", "assemble", "start", "newselect", "Car01", "start"], bot.Road);
+        Assert.DoesNotContain(host.Messages, m => m.Type is LogType.Exception);
+        return (levelAt - startAt, backAt - levelAt);
+    }
+
+    [Fact]
+    public void The_road_takes_the_same_game_time_at_30_and_144_frames_a_second_as_at_60()
+    {
+        var steady = RoadSeconds(FrameClock.Steady60);
+        // a slow machine with uneven frames, and a fast screen
+        foreach (var clock in new[] { new FrameClock(1 / 30f, 0.01f, seed: 3), new FrameClock(1 / 144f) })
+        {
+            var road = RoadSeconds(clock);
+            string at = $"at {clock.FrameTime:F4} s frames the road took {road} s of game time, at 60 a second {steady}";
+            Assert.True(MathF.Abs(road.ToLevel - steady.ToLevel) < 0.05f * steady.ToLevel, at);
+            Assert.True(MathF.Abs(road.Drive - steady.Drive) < 0.05f * steady.Drive, at);
+        }
+    }
 }

@@ -72,8 +72,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Steps whole frames covering the given seconds of game time at a time scale of 1.</summary>
     public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
 
-    public void StepUntil(Func<bool> condition, int maxFrames = 1200) =>
-        Assert.True(HeadlessHost.RunUntil(condition, maxFrames), $"condition not reached in {maxFrames} frames");
+    public void StepUntil(Func<bool> condition, int maxFrames = 1200, FrameClock? clock = null) =>
+        Assert.True(HeadlessHost.RunUntil(condition, maxFrames, clock), $"condition not reached in {maxFrames} frames");
 
     public static void WriteFile(string root, string relative, string text)
     {

@@ -47,7 +47,14 @@ public sealed class EngineHost : IDisposable
     /// <summary>What the engine logged while booting, one line each.</summary>
     public string BootLog { get; } = "";
 
-    public void Step(int frames = 1, float delta = Frame) => HeadlessHost.Step(frames, delta);
+    FrameClock _clock = FrameClock.Steady60;
+
+    public void Step(int frames = 1, float delta = Frame)
+    {
+        // a new clock only for a new length: the steady-state tests count every byte a step allocates
+        if (_clock.FrameTime != delta) _clock = new FrameClock(delta);
+        HeadlessHost.Step(frames, _clock);
+    }
 
     /// <summary>Steps until the condition holds; fails after the given number of frames.</summary>
     public void StepUntil(Func<bool> condition, int maxFrames = 600) =>

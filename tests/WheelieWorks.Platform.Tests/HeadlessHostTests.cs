@@ -58,4 +58,36 @@ public class HeadlessHostTests
         Assert.Equal(reached, HeadlessHost.RunUntil(() => Time.FrameCount >= holdsFrom, limit));
         Assert.Equal(framesRun, Time.FrameCount);
     }
+
+    [Fact]
+    public void A_jittery_clock_strays_within_its_bounds_and_repeats_from_its_seed()
+    {
+        using var host = new EngineHost();
+        var frames = new List<float>();
+        var clock = new FrameClock(1 / 30f, 0.01f, seed: 5);
+        for (int i = 0; i < 400; i++)
+        {
+            HeadlessHost.Step(1, clock);
+            frames.Add(Time.UnscaledDeltaTime);
+        }
+        Assert.All(frames, f => Assert.InRange(f, 1 / 30f - 0.01f, 1 / 30f + 0.01f));
+        // uneven, yet keeping the asked rate on average
+        Assert.True(frames.Max() - frames.Min() > 0.015f);
+        Assert.Equal(400 / 30f, Time.RealtimeSinceStartup, 0.1);
+        var again = new FrameClock(1 / 30f, 0.01f, seed: 5);
+        Assert.Equal(frames, frames.Select(_ => again.Next()));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-0.01f, 0f)]
+    [InlineData(1.5f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    // a jitter as long as the frame could make a frame of no time at all
+    [InlineData(0.02f, 0.02f)]
+    [InlineData(0.02f, -0.001f)]
+    public void A_clock_refuses_frames_it_cannot_simulate(float frameTime, float jitter)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new FrameClock(frameTime, jitter));
+    }
 }

@@ -58,6 +58,22 @@ public class RunnerTests
     }
 
     [Fact]
+    public void Autoplay_plays_the_road_on_uneven_simulated_frames()
+    {
+        var (code, output, _) = Run("--headless", "--autoplay", "--frame-time", "0.033", "--frame-jitter", "0.01", "--seed", "4", "--frames", "20000");
+        Assert.Equal(0, code);
+        Assert.Equal(["scene: Car01", "scene: start"], SceneLines(output)[^3..].Where(l => l != "scene: Loading"));
+    }
+
+    [Fact]
+    public void Simulated_frames_need_a_headless_run()
+    {
+        var (code, _, err) = Run("--frame-time", "0.033");
+        Assert.Equal(2, code);
+        Assert.Contains("add --headless", Assert.Single(err.Trim().Split('\n')));
+    }
+
+    [Fact]
     public void Test_mode_prints_the_start_up_lines_of_the_test_model()
     {
         var (code, _, err) = Run("--headless", "--frames", "5", "--test-mode");
@@ -91,6 +107,12 @@ public class RunnerTests
     [InlineData("--language", "Klingon", "--language takes one of")]
     [InlineData("--bogus", "", "unknown option '--bogus'")]
     [InlineData("--scene", "", "--scene needs a value")]
+    [InlineData("--frame-time", "fast", "--frame-time takes seconds")]
+    [InlineData("--frame-time", "0", "--frame-time must be above 0")]
+    [InlineData("--frame-time", "2", "--frame-time takes at most 1 s")]
+    [InlineData("--frame-time", "NaN", "--frame-time takes seconds")]
+    [InlineData("--frame-jitter", "-0.01", "--frame-jitter must be 0 or more")]
+    [InlineData("--frame-jitter", "0.02", "--frame-jitter must be shorter than the frame")]
     public void Bad_arguments_give_one_line_and_a_non_zero_exit(string option, string value, string message)
     {
         var args = value.Length == 0 ? new[] { "--headless", option } : ["--headless", option, value];

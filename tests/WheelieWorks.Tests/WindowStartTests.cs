@@ -10,14 +10,7 @@ public class WindowStartTests
     static (int Code, string Out, string Err) Launch(string[] args, string? display = null)
     {
         using var data = new TempFolder("ww-win-");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = data.Path,
-        };
-        foreach (var a in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "WheelieWorks.dll") }.Concat(args).Concat(["--data-dir", data.Path]))
-            start.ArgumentList.Add(a);
+        var start = StartInfo(data.Path, args);
         if (display is not null)
         {
             start.Environment["DISPLAY"] = display;
@@ -32,6 +25,20 @@ public class WindowStartTests
             throw new TimeoutException("the program did not end: " + string.Join(' ', args));
         }
         return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>The built program with <paramref name="args"/>, keeping its progress in <paramref name="dataDir"/>.</summary>
+    static ProcessStartInfo StartInfo(string dataDir, string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = dataDir,
+        };
+        foreach (var a in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "WheelieWorks.dll") }.Concat(args).Concat(["--data-dir", dataDir]))
+            start.ArgumentList.Add(a);
+        return start;
     }
 
     static string[] OwnLines(string err) =>
@@ -66,5 +73,31 @@ public class WindowStartTests
         Assert.Equal(1, code);
         Assert.Contains("no window could be opened", Assert.Single(err.Trim().Split('\n')));
         Assert.DoesNotContain("scene: splash", output);
+    }
+
+    // The window's frames are as long as the machine makes them; the drive alone keeps this under two minutes.
+    [DisplayFact]
+    public void The_autoplay_demo_drives_the_level_to_the_finish_in_the_window()
+    {
+        using var data = new TempFolder("ww-win-");
+        using var process = Process.Start(StartInfo(data.Path, ["--autoplay", "--scene", "Car01", "--vehicle", "racer"]))!;
+        var scenes = new List<string>();
+        var finished = new TaskCompletionSource();
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data?.StartsWith("scene: ", StringComparison.Ordinal) != true) return;
+            lock (scenes)
+            {
+                scenes.Add(e.Data);
+                if (e.Data == "scene: start" && scenes.Contains("scene: Car01")) finished.TrySetResult();
+            }
+        };
+        process.BeginOutputReadLine();
+        var err = process.StandardError.ReadToEndAsync();
+        bool done = finished.Task.Wait(TimeSpan.FromSeconds(180));
+        // in the window the demo stays up for a parent to play on
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        lock (scenes) Assert.True(done, $"no finish within 180 s; scenes: {string.Join(", ", scenes)}; {OwnLines(err.Result).FirstOrDefault()}");
     }
 }

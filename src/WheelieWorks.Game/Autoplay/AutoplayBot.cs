@@ -21,6 +21,9 @@ public sealed class AutoplayBot : Behaviour
     static readonly WaitForSeconds Beat = new(0.5f);
     static readonly WaitForSeconds Settle = new(1.5f);
 
+    /// <summary>Seconds of game time the bot waits for the stage to be ready before it acts anyway.</summary>
+    const float Patience = 10f;
+
     /// <summary>The vehicle to build; empty takes the first one not yet completed.</summary>
     public string VehicleKey = "";
     public string Level = "Car01";
@@ -128,12 +131,12 @@ public sealed class AutoplayBot : Behaviour
 
     IEnumerator SeatDriverAndGo(CameraController stage)
     {
-        // Wait for the camera to come to rest in the driver area.
+        // Wait for the camera to come to rest in the driver area: still over a whole frame, however long.
         float lastX = float.NaN;
-        for (int i = 0; i < 600; i++)
+        for (float waited = 0; waited < Patience; waited += Time.DeltaTime)
         {
             float x = stage.CameraTransform?.Position.X ?? 0;
-            if (MathF.Abs(x - lastX) < 1e-3f) break;
+            if (x == lastX) break;
             lastX = x;
             yield return null;
         }
@@ -145,7 +148,7 @@ public sealed class AutoplayBot : Behaviour
             break;
         }
         GameObject? go = null;
-        for (int i = 0; i < 600 && go is null; i++)
+        for (float waited = 0; waited < Patience && go is null; waited += Time.DeltaTime)
         {
             go = GameObject.FindWithTag("GoButton");
             if (go is not null && go.GetComponent<TweenAlpha>() is { } fade && fade.Enabled) go = null;

@@ -3,6 +3,7 @@ using System.Numerics;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.Routines;
 
 namespace WheelieWorks.Game.Autoplay;
 
@@ -39,28 +40,39 @@ public static class BotTouches
 
     public static IEnumerator Tap(GameObject go) => Tap(ScreenPointOf(go));
 
-    /// <summary>A press held a fifth of a second, so that screens which wait to tell a tap from a drag
-    /// still find the finger down, then a release.</summary>
+    /// <summary>How long a tap's finger stays down: screens that wait a tenth of a second to tell a tap from a
+    /// drag must still find it down, at any frame rate.</summary>
+    public const float TapSeconds = 0.2f;
+
+    /// <summary>How long a drag rests before it moves and after, so that the press and the lift are not
+    /// taken for part of the move.</summary>
+    public const float DragRestSeconds = 0.1f;
+
+    static readonly WaitForSeconds TapHold = new(TapSeconds);
+    static readonly WaitForSeconds DragRest = new(DragRestSeconds);
+
+    /// <summary>A press held <see cref="TapSeconds"/> of game time, then a release.</summary>
     public static IEnumerator Tap(Vector2 at, int finger = TapFinger)
     {
         Input.InjectTouch(finger, TouchPhase.Began, at);
-        for (int i = 0; i < 12; i++) yield return null;
+        yield return TapHold;
         Input.InjectTouch(finger, TouchPhase.Ended, at);
         yield return null;
     }
 
-    /// <summary>Presses at one point, moves in steps to another, and lifts.</summary>
+    /// <summary>Presses at one point, moves to another over the given seconds of game time (a step each
+    /// frame, wherever the time has got to), and lifts.</summary>
     public static IEnumerator Drag(Vector2 from, Vector2 to, float seconds = 0.6f)
     {
         Input.InjectTouch(TapFinger, TouchPhase.Began, from);
-        for (int i = 0; i < 6; i++) yield return null;
-        int steps = Math.Max(2, (int)(seconds * 60));
-        for (int i = 1; i <= steps; i++)
+        yield return DragRest;
+        for (float elapsed = 0; elapsed < seconds;)
         {
-            Input.InjectTouch(TapFinger, TouchPhase.Moved, Vector2.Lerp(from, to, i / (float)steps));
             yield return null;
+            elapsed += Time.DeltaTime;
+            Input.InjectTouch(TapFinger, TouchPhase.Moved, Vector2.Lerp(from, to, MathF.Min(1, elapsed / seconds)));
         }
-        for (int i = 0; i < 6; i++) yield return null;
+        yield return DragRest;
         Input.InjectTouch(TapFinger, TouchPhase.Ended, to);
         yield return null;
     }
