@@ -28,7 +28,7 @@ public sealed class HoldingIsEnoughTests
     {
         using var drive = new DriveHost(car: car, level: level);
         drive.Press(DriveHost.RightFinger, DriveHost.RightHalf);
-        AssertReachesTheFinish(drive);
+        AssertReachesTheFinish(drive, neverStuck: true);
     }
 
     [Theory]
@@ -68,14 +68,17 @@ public sealed class HoldingIsEnoughTests
         Assert.True(fastest < 5, $"pushed back at {fastest} m/s");
     }
 
-    static void AssertReachesTheFinish(DriveHost drive)
+    /// <summary>Drives on to the finish; <paramref name="neverStuck"/>: without the stuck hint ever showing.</summary>
+    static void AssertReachesTheFinish(DriveHost drive, bool neverStuck = false)
     {
         var finish = Behaviour.FindObjectOfType<CarGameStartController>()!;
+        var hint = Behaviour.FindObjectOfType<StuckHint>()!;
         float bestX = float.MinValue;
         for (int frame = 0; frame < 9000 && finish.FinishBody is null; frame++)
         {
             drive.Game.Step();
             bestX = MathF.Max(bestX, drive.Body.Position.X);
+            Assert.False(neverStuck && hint.Showing, $"the car stood still at x {drive.Body.Position.X}");
         }
         Assert.True(finish.FinishBody is not null, $"the car stopped at x {drive.Body.Position.X} (best {bestX}) with no tap");
     }
