@@ -16,6 +16,8 @@ sealed record CommandLine
     public bool ListVehicles { get; init; }
     public string? Screenshot { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>The bot drives holding the right side only.</summary>
+    public bool NoTaps { get; init; }
     public ExportType? Edition { get; init; }
     public AssetType? AssetType { get; init; }
     public bool TestMode { get; init; }
@@ -24,7 +26,7 @@ sealed record CommandLine
     public int? Seed { get; init; }
 
     public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--level FILE] [--vehicle KEY] [--screenshot FILE] "
-        + "[--autoplay] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N] "
+        + "[--autoplay [--no-taps]] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N] "
         + "[--list-levels] [--list-vehicles]";
 
     /// <summary>The options, or an error line naming what is wrong.</summary>
@@ -53,6 +55,7 @@ sealed record CommandLine
                     "--list-vehicles" => o with { ListVehicles = true },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--autoplay" => o with { Autoplay = true },
+                    "--no-taps" => o with { NoTaps = true },
                     "--edition" => o with { Edition = EnumValue<ExportType>(arg, Value()) },
                     "--asset-type" => o with { AssetType = EnumValue<AssetType>(arg, Value()) },
                     "--test-mode" => o with { TestMode = true },
@@ -68,6 +71,7 @@ sealed record CommandLine
                 return (null, e.Message);
             }
         }
+        if (o.NoTaps && !o.Autoplay) return (null, "--no-taps is a way for --autoplay to drive; add --autoplay");
         if (o.Screenshot is not null && o.Headless) return (null, "--screenshot needs a window; drop --headless");
         if (o.Screenshot is { } shot && ScreenshotFault(shot) is { } fault) return (null, fault);
         if (o.Level is not null && args.Contains("--scene")) return (null, "--level and --scene both choose where to start; give one");
