@@ -11,6 +11,8 @@ public sealed class StartWall : Behaviour
     public float Reach = 3;
     /// <summary>The push at the wall, in m/s²: above what a held side can pull on flat ground.</summary>
     public float Push = 14;
+    /// <summary>Braking of the car's speed inside the reach, per second: it settles instead of rocking.</summary>
+    public float Damping = 4;
 
     protected override void FixedUpdate()
     {
@@ -20,7 +22,7 @@ public sealed class StartWall : Behaviour
         {
             float depth = wall + Reach - body.Position.X;
             if (depth <= 0) continue;
-            float push = Push * MathF.Min(depth / Reach, 1);
+            float push = Push * MathF.Min(depth / Reach, 1) - Damping * body.Velocity.X;
             body.AddForce(new Vector2(body.Mass * push, 0));
         }
     }

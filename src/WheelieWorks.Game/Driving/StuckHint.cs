@@ -10,11 +10,12 @@ namespace WheelieWorks.Game.Driving;
 /// as the car moves on, it is tapped, or no finger is down.</summary>
 public sealed class StuckHint : Behaviour
 {
+    /// <summary>The hand, kept inactive until it is needed.</summary>
     public GameObject? Hand;
     public float Wait = 2;
     /// <summary>How far the car must get from where it stood to count as moving.</summary>
     public float MoveOn = 0.6f;
-    public Vector3 Above = new(0, 2, 0);
+    public Vector3 Above = new(0, 2.3f, 0);
     public float PulseSpeed = 7;
     public float Pulse = 0.12f;
     public string Sound = "touch_blinking";
@@ -30,7 +31,6 @@ public sealed class StuckHint : Behaviour
     {
         if (Hand is null) return;
         _handScale = Hand.Transform.LocalScale;
-        Hand.SetActive(false);
     }
 
     protected override void Update()
