@@ -18,6 +18,8 @@ sealed record CommandLine
     public bool ListVehicles { get; init; }
     public string? Screenshot { get; init; }
     public bool Autoplay { get; init; }
+    /// <summary>The bot drives holding the right side only.</summary>
+    public bool NoTaps { get; init; }
     public ExportType? Edition { get; init; }
     public AssetType? AssetType { get; init; }
     public bool TestMode { get; init; }
@@ -29,7 +31,7 @@ sealed record CommandLine
     public float? FrameJitter { get; init; }
 
     public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--level FILE] [--vehicle KEY] [--screenshot FILE] "
-        + "[--autoplay] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N] "
+        + "[--autoplay [--no-taps]] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N] "
         + "[--frame-time S] [--frame-jitter S] [--list-levels] [--list-vehicles]";
 
     /// <summary>The options, or an error line naming what is wrong.</summary>
@@ -58,6 +60,7 @@ sealed record CommandLine
                     "--list-vehicles" => o with { ListVehicles = true },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--autoplay" => o with { Autoplay = true },
+                    "--no-taps" => o with { NoTaps = true },
                     "--edition" => o with { Edition = EnumValue<ExportType>(arg, Value()) },
                     "--asset-type" => o with { AssetType = EnumValue<AssetType>(arg, Value()) },
                     "--test-mode" => o with { TestMode = true },
@@ -75,6 +78,7 @@ sealed record CommandLine
                 return (null, e.Message);
             }
         }
+        if (o.NoTaps && !o.Autoplay) return (null, "--no-taps is a way for --autoplay to drive; add --autoplay");
         if (o.Screenshot is not null && o.Headless) return (null, "--screenshot needs a window; drop --headless");
         if (o.Screenshot is { } shot && ScreenshotFault(shot) is { } fault) return (null, fault);
         if ((o.FrameTime ?? o.FrameJitter) is not null && !o.Headless) return (null, "--frame-time and --frame-jitter simulate frames: add --headless");

@@ -46,7 +46,13 @@ static class GameRunner
             _ = App.Instance;
             if (options.Vehicle is { } vehicle) App.Data.CarPrefab = Resources.Load<GameObject>(VehicleTemplate(vehicle));
             // Headless, the bot's road is the whole run; in the window the game stays up for a parent to play on.
-            if (options.Autoplay) AutoplayBot.Begin(quitWhenDone: options.Headless);
+            if (options.Autoplay)
+            {
+                var bot = AutoplayBot.Begin(quitWhenDone: options.Headless);
+                bot.NoTaps = options.NoTaps;
+                // started in a level, the bot drives that one
+                if (options.Level is not null || LevelCatalogue.Load().Levels.Any(l => l.Name == scene)) bot.Level = scene;
+            }
             var first = SceneManager.LoadSceneAsync(scene);
             void StopOnBrokenStart()
             {

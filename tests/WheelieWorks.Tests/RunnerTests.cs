@@ -148,6 +148,25 @@ public class RunnerTests
     }
 
     [Theory]
+    [InlineData("racer")]
+    [InlineData("doublecar")]
+    public void Autoplay_without_taps_holds_right_through_a_level_and_ends_at_the_stage(string vehicle)
+    {
+        var (code, output, err) = Run("--headless", "--test-mode", "--autoplay", "--no-taps", "--scene", "Car01", "--vehicle", vehicle, "--frames", "6000");
+        Assert.True(code == 0, err);
+        Assert.Equal(["scene: Car01", "scene: start"], SceneLines(output).Where(l => l != "scene: Loading").Take(2));
+        Assert.Contains("autoplay: road done: Car01 > start, 0 taps on the car", err);
+    }
+
+    [Fact]
+    public void No_taps_without_autoplay_is_refused()
+    {
+        var (code, _, err) = Run("--headless", "--no-taps", "--scene", "Car01");
+        Assert.Equal(2, code);
+        Assert.StartsWith("--no-taps is a way for --autoplay", Assert.Single(err.Trim().Split('\n')));
+    }
+
+    [Theory]
     [InlineData("shot.txt", "does not end in .png")]
     [InlineData("folder.png/", "is a folder")]
     [InlineData("file/shot.png", "it is a file, not a folder")]

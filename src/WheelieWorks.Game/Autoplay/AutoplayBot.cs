@@ -31,6 +31,12 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>End the program once the road is done (headless runs).</summary>
     public bool QuitWhenDone;
 
+    /// <summary>Drive by holding the right half only, never tapping the car: every level must allow it.</summary>
+    public bool NoTaps;
+
+    /// <summary>Taps on the car during the drives.</summary>
+    public int CarTaps { get; private set; }
+
     public bool Done { get; private set; }
 
     /// <summary>Scenes the bot has acted in, in order.</summary>
@@ -218,11 +224,12 @@ public sealed class AutoplayBot : Behaviour
                 stuckFor = 0;
             }
             else stuckFor += Time.DeltaTime;
-            if (stuckFor > 2f)
+            if (stuckFor > 2f && !NoTaps)
             {
                 // A hop, or the car put back on its wheels; the tap's finger-up stops the drive, so the
                 // held finger is put down again, as a child would.
                 stuckFor = 0;
+                CarTaps++;
                 yield return BotTouches.Tap(car.GameObject);
                 ReleaseHold();
                 yield return null;
@@ -249,7 +256,7 @@ public sealed class AutoplayBot : Behaviour
     void Finish()
     {
         Done = true;
-        Log.Info("autoplay: road done: " + string.Join(" > ", Road));
+        Log.Info($"autoplay: road done: {string.Join(" > ", Road)}, {CarTaps} taps on the car");
         if (QuitWhenDone) Engine.Quit();
     }
 }

@@ -8,19 +8,19 @@ using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Game.Tests.Driving;
 
-/// <summary>The level "Car01" with its art, and a child's hands: hold a half of the screen, tap the car.</summary>
+/// <summary>A level ("Car01" unless told) with its art, and a child's hands: hold a half of the screen, tap the car.</summary>
 sealed class DriveHost : IDisposable
 {
     public const int RightFinger = 1;
     public const int LeftFinger = 2;
     public const int TapFinger = 3;
 
-    public DriveHost(bool withSound = false, Action<string>? prepare = null, string? car = null)
+    public DriveHost(bool withSound = false, Action<string>? prepare = null, string? car = null, string level = "Car01")
     {
         Game = new GameHost(prepare, withSound: withSound, withArt: true).With(h =>
         {
             if (car is not null) App.Data.CarPrefab = App.Resource.Load<GameObject>(car, ResourceRoot.PrefabRoot);
-            h.Load("Car01");
+            h.Load(level);
             h.Step(30);
         });
     }

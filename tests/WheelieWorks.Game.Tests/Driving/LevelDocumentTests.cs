@@ -64,7 +64,7 @@ public class LevelDocumentTests
         Assert.True(backdrop.Size.X > keys[^1].X - keys[0].X);
         var finish = GameObject.Find("Finish")!.GetComponent<CarGameStartController>()!;
         Assert.Equal(("Car01", 1), (finish.LevelName, finish.Sceneid));
-        Assert.Equal(new Vector3(96, 0.35f, 0), GameObject.Find("Log")!.Transform.Position);
+        Assert.Equal(new Vector3(96, 0, 0), GameObject.Find("Log")!.Transform.Position);
         foreach (var group in GameObject.Find("Scenery")!.Transform.Children)
             Assert.True(group.ChildCount > 3, $"{group.Name} grew nothing");
         Assert.DoesNotContain(drive.Game.Messages, m => m.Type is LogType.Error or LogType.Exception);

@@ -1,0 +1,49 @@
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.UI;
+
+namespace WheelieWorks.Game.Driving;
+
+/// <summary>A child holding a side and tapping the car with the other hand expects to drive on after the
+/// hop, but the car's finger-up ends control for every finger. When a finger that went down on the car is
+/// lifted, the sides still held are taken up again, the way rings and gates sample the fingers down.</summary>
+public sealed class HeldSides : Behaviour
+{
+    const int Fingers = 16;
+    readonly bool[] _downOnCar = new bool[Fingers];
+
+    protected override void LateUpdate()
+    {
+        bool tapEnded = false;
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            var t = Input.GetTouch(i);
+            if ((uint)t.FingerId >= Fingers) continue;
+            if (t.Phase == TouchPhase.Began) _downOnCar[t.FingerId] = UICamera.Raycast(t.Position) is { } hit && hit.CompareTag("ToughCollider");
+            else if (!t.IsDown && _downOnCar[t.FingerId])
+            {
+                _downOnCar[t.FingerId] = false;
+                tapEnded = true;
+            }
+        }
+        if (tapEnded && CardFigerMove._instance is { IsControl: false, IsRing: false } car
+            && car.NOwCarMoveState is not (CarMoveState.LoseControl or CarMoveState.DrafCar))
+            TakeUpHeldSide(car);
+    }
+
+    void TakeUpHeldSide(CardFigerMove car)
+    {
+        float line = car.IsCameraBorder && Camera.Main is { } main ? main.WorldToScreenPoint(car.Transform.Position).X : Screen.Width * 0.5f;
+        for (int i = 0; i < Input.TouchCount; i++)
+        {
+            var t = Input.GetTouch(i);
+            if (!t.IsDown || ((uint)t.FingerId < Fingers && _downOnCar[t.FingerId]) || t.Position.X == line) continue;
+            if (UICamera.Raycast(t.Position) is not { } hit || hit.Name == "Home") continue;
+            car.IsControl = true;
+            car.Right = t.Position.X > line;
+            car.Left = !car.Right;
+            return;
+        }
+    }
+}
