@@ -1,5 +1,6 @@
 using System.Globalization;
 using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Backend;
 
 namespace WheelieWorks;
 
@@ -22,10 +23,12 @@ sealed record CommandLine
     public Language? Language { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
+    /// <summary>The window's size in pixels; null fits it to the screen.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--level FILE] [--vehicle KEY] [--screenshot FILE] "
         + "[--autoplay] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N] "
-        + "[--list-levels] [--list-vehicles]";
+        + "[--window-size WxH] [--list-levels] [--list-vehicles]";
 
     /// <summary>The options, or an error line naming what is wrong.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -59,6 +62,7 @@ sealed record CommandLine
                     "--language" => o with { Language = LanguageValue(Value()) },
                     "--data-dir" => o with { DataDir = Folder(arg, Value()) },
                     "--seed" => o with { Seed = Integer(arg, Value()) },
+                    "--window-size" => o with { WindowSize = Size(arg, Value()) },
                     "--help" or "-h" => throw new FormatException(Usage),
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
@@ -89,6 +93,17 @@ sealed record CommandLine
 
     static int Integer(string option, string text)
         => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new FormatException($"{option} takes a whole number, not '{text}'");
+
+    /// <summary>"WIDTHxHEIGHT" in pixels, each at least the window's smallest size.</summary>
+    static (int, int) Size(string option, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= WindowFit.MinWidth && h >= WindowFit.MinHeight && w <= 16384 && h <= 16384)
+            return (w, h);
+        throw new FormatException($"{option} takes WIDTHxHEIGHT in pixels, at least {WindowFit.MinWidth}x{WindowFit.MinHeight}, not '{text}'");
+    }
 
     static int Positive(string option, string text)
     {
