@@ -91,6 +91,9 @@ public class RunnerTests
     [InlineData("--language", "Klingon", "--language takes one of")]
     [InlineData("--bogus", "", "unknown option '--bogus'")]
     [InlineData("--scene", "", "--scene needs a value")]
+    [InlineData("--window-size", "1024", "--window-size takes WIDTHxHEIGHT")]
+    [InlineData("--window-size", "100x80", "at least 320x180")]
+    [InlineData("--window-size", "-800x600", "--window-size takes WIDTHxHEIGHT")]
     public void Bad_arguments_give_one_line_and_a_non_zero_exit(string option, string value, string message)
     {
         var args = value.Length == 0 ? new[] { "--headless", option } : ["--headless", option, value];
