@@ -68,12 +68,16 @@ public sealed class CameraController : Behaviour
     TweenScale? _backScale;
     Action? _beginReturn;
     Camera? _camera;
+    float _authoredSize, _authoredY;
 
     protected override void Awake()
     {
         _instance = this;
         CameraTransform = GameObject.FindWithTag(Camera.MainCameraTag)?.Transform;
         _camera = CameraTransform?.GetComponent<Camera>();
+        _authoredSize = _camera?.OrthographicSize ?? 0f;
+        _authoredY = CameraTransform?.Position.Y ?? 0f;
+        FitNarrowWindow();
         _tapDetector = GetComponent<FingerDownDetector>();
         _touchArea = GetComponent<BoxCollider2D>();
         _goAlpha = GoButton?.GetComponent<TweenAlpha>();
@@ -100,9 +104,20 @@ public sealed class CameraController : Behaviour
         }
     }
 
+    /// <summary>A window narrower than 16:9 (4:3, 5:4) still sees the width 16:9 sees, so that the driver area
+    /// shows every driver: the view grows upwards into the sky, its bottom edge stays on the ground.</summary>
+    void FitNarrowWindow()
+    {
+        if (_camera is null || CameraTransform is null) return;
+        float size = MathF.Max(_authoredSize, _authoredSize * (16f / 9f) / _camera.Aspect);
+        if (size == _camera.OrthographicSize) return;
+        _camera.OrthographicSize = size;
+        CameraTransform.Position = CameraTransform.Position with { Y = _authoredY + size - _authoredSize };
+    }
+
     /// <summary>World units the view is wider (positive) or narrower than at 16:9 on each side, at most half the
     /// soft range, so that on any window the bounds below keep the view's edges where 16:9 has them.</summary>
-    float Widening => _camera is null ? 0f : MathF.Min(_camera.OrthographicSize * (_camera.Aspect - 16f / 9f), (SoftRight - SoftLeft) / 2f);
+    float Widening => _camera is null ? 0f : MathF.Min(_camera.OrthographicSize * _camera.Aspect - _authoredSize * 16f / 9f, (SoftRight - SoftLeft) / 2f);
 
     /// <summary>A left bound of the row (<see cref="HardLeft"/>, <see cref="SoftLeft"/>) for the window's aspect.</summary>
     public float LeftBound(float at16x9) => at16x9 + Widening;
@@ -126,6 +141,7 @@ public sealed class CameraController : Behaviour
     protected override void Update()
     {
         if (CameraTransform is null) return;
+        FitNarrowWindow();
         if (!IsChooseCar) MoveToTarget(CameraTransform);
         if (IsChooseCar) SpringBack(CameraTransform);
         UpdateGoButton(CameraTransform);
