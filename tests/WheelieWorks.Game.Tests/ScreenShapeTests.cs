@@ -12,7 +12,7 @@ public class ScreenShapeTests
     {
         var data = new TheoryData<string, int, int>();
         foreach (var scene in new[] { "title", "newselect", "Car01" })
-            foreach (var (w, h) in new[] { (1024, 768), (1280, 1024), (1280, 720), (2560, 1080) })
+            foreach (var (w, h) in WindowShapes.Sizes)
                 data.Add(scene, w, h);
         return data;
     }

@@ -33,10 +33,7 @@ public class DriverAreaTests
 
     /// <summary>4:3, 5:4, 16:9 and 21:9: all eight drivers, the vehicle and the ground under them are in view.</summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 1024)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void Every_window_shape_shows_every_driver(int width, int height)
     {
         Screen.SetSize(width, height);

@@ -74,10 +74,7 @@ public class StageCameraTests
     /// <summary>4:3, 5:4, 16:9 and 21:9: the row opens with its first vehicle whole in view and stops with
     /// its last slot whole in view; at every stop the view's edge is where 16:9 has it.</summary>
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 1024)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void Every_window_shape_reaches_both_ends_of_the_row(int width, int height)
     {
         using var stage = new StageHost(() => Screen.SetSize(width, height));
