@@ -5,7 +5,8 @@ using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests;
 
-/// <summary>On 4:3, 5:4, 16:9 and 21:9 windows every button is whole on screen, and so is the title's logo.</summary>
+/// <summary>On 4:3, 5:4, 16:9 and 21:9 windows every button is whole on screen, and so is the title's logo;
+/// the title's backdrop reaches past both sides.</summary>
 public class ScreenShapeTests
 {
     public static TheoryData<string, int, int> Shapes()
@@ -40,6 +41,13 @@ public class ScreenShapeTests
             foreach (var name in new[] { "TitleLogo", "HomeIcon" })
                 foreach (var picture in GameObject.Find(name)!.GetComponentsInChildren<SpriteRenderer>())
                     AssertInside(Camera.Main!.ViewRect, picture, $"{scene} {width}x{height}");
+            // The backdrop runs past both sides: its hills end in an outlined edge.
+            var view = Camera.Main!.ViewRect;
+            foreach (var name in new[] { "Sky", "HillsBack", "HillsFront" })
+            {
+                var b = GameObject.Find(name)!.GetComponent<SpriteRenderer>()!.Bounds;
+                Assert.True(b.X < view.X && b.XMax > view.XMax, $"{scene} {width}x{height}: {name} spans {b.X:0.##}..{b.XMax:0.##}, the view {view.X:0.##}..{view.XMax:0.##}");
+            }
         }
         finally
         {
