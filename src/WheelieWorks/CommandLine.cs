@@ -2,6 +2,7 @@ using System.Globalization;
 using static System.FormattableString;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Backend;
 
 namespace WheelieWorks;
 
@@ -29,10 +30,12 @@ sealed record CommandLine
     /// <summary>Headless frame length and how far each frame may stray from it, in seconds.</summary>
     public float? FrameTime { get; init; }
     public float? FrameJitter { get; init; }
+    /// <summary>The window's size in pixels; null fits it to the screen.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--level FILE] [--vehicle KEY] [--screenshot FILE] "
         + "[--autoplay [--no-taps]] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N] "
-        + "[--frame-time S] [--frame-jitter S] [--list-levels] [--list-vehicles]";
+        + "[--frame-time S] [--frame-jitter S] [--window-size WxH] [--list-levels] [--list-vehicles]";
 
     /// <summary>The options, or an error line naming what is wrong.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -69,6 +72,7 @@ sealed record CommandLine
                     "--seed" => o with { Seed = Integer(arg, Value()) },
                     "--frame-time" => o with { FrameTime = Seconds(arg, Value()) },
                     "--frame-jitter" => o with { FrameJitter = Seconds(arg, Value()) },
+                    "--window-size" => o with { WindowSize = Size(arg, Value()) },
                     "--help" or "-h" => throw new FormatException(Usage),
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
@@ -112,6 +116,17 @@ sealed record CommandLine
             throw new FormatException($"{option} takes seconds, like 0.033, not '{text}'");
         bool allowed = option == "--frame-jitter" ? s >= 0 : s > 0;
         return allowed ? s : throw new FormatException($"{option} must be {(option == "--frame-jitter" ? "0 or more" : "above 0")}, not '{text}'");
+    }
+
+    /// <summary>"WIDTHxHEIGHT" in pixels, each at least the window's smallest size.</summary>
+    static (int, int) Size(string option, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= WindowFit.MinWidth && h >= WindowFit.MinHeight && w <= 16384 && h <= 16384)
+            return (w, h);
+        throw new FormatException($"{option} takes WIDTHxHEIGHT in pixels, at least {WindowFit.MinWidth}x{WindowFit.MinHeight}, not '{text}'");
     }
 
     static int Positive(string option, string text)

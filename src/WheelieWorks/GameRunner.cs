@@ -22,7 +22,8 @@ static class GameRunner
             ExportModel = options.TestMode ? ExportModel.Debug : null,
             Language = options.Language,
         };
-        Engine.Boot(new EngineOptions { DataDir = options.DataDir, Seed = options.Seed });
+        var (width, height) = options.WindowSize ?? (WindowFit.FallbackWidth, WindowFit.FallbackHeight);
+        Engine.Boot(new EngineOptions { DataDir = options.DataDir, Seed = options.Seed, ScreenWidth = width, ScreenHeight = height });
         SceneManager.SceneLoaded += scene => Console.Out.WriteLine("scene: " + scene.Name);
         // a release run has its log off; where the progress failed to go must still be told
         Settings.SaveFailed += fault =>
@@ -67,7 +68,7 @@ static class GameRunner
                     sound = RaylibAudioOutput.TryOpen();
                     Mixer.Instance.Output = sound;
                 }
-                if (RaylibWindow.Run(new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Opened = OpenSound }) < 0)
+                if (RaylibWindow.Run(new WindowOptions { Size = options.WindowSize, MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Opened = OpenSound }) < 0)
                     return Fail("no window could be opened (is there a display? try --headless)");
             }
             return Engine.QuitError is { } error ? Fail(error) : 0;

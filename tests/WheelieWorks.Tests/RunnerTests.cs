@@ -113,6 +113,9 @@ public class RunnerTests
     [InlineData("--frame-time", "NaN", "--frame-time takes seconds")]
     [InlineData("--frame-jitter", "-0.01", "--frame-jitter must be 0 or more")]
     [InlineData("--frame-jitter", "0.02", "--frame-jitter must be shorter than the frame")]
+    [InlineData("--window-size", "1024", "--window-size takes WIDTHxHEIGHT")]
+    [InlineData("--window-size", "100x80", "at least 320x180")]
+    [InlineData("--window-size", "-800x600", "--window-size takes WIDTHxHEIGHT")]
     public void Bad_arguments_give_one_line_and_a_non_zero_exit(string option, string value, string message)
     {
         var args = value.Length == 0 ? new[] { "--headless", option } : ["--headless", option, value];

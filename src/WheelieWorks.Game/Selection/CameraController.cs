@@ -67,11 +67,17 @@ public sealed class CameraController : Behaviour
     TweenScale? _goScale;
     TweenScale? _backScale;
     Action? _beginReturn;
+    Camera? _camera;
+    float _authoredSize, _authoredY;
 
     protected override void Awake()
     {
         _instance = this;
         CameraTransform = GameObject.FindWithTag(Camera.MainCameraTag)?.Transform;
+        _camera = CameraTransform?.GetComponent<Camera>();
+        _authoredSize = _camera?.OrthographicSize ?? 0f;
+        _authoredY = CameraTransform?.Position.Y ?? 0f;
+        FitNarrowWindow();
         _tapDetector = GetComponent<FingerDownDetector>();
         _touchArea = GetComponent<BoxCollider2D>();
         _goAlpha = GoButton?.GetComponent<TweenAlpha>();
@@ -90,8 +96,34 @@ public sealed class CameraController : Behaviour
         App.Audio.Play("stage_loop_testdrive", true, 0.5f, 1f);
         Settings.SetString("PlayerName", "");
         if (App.Data.HasCompleteCar) ShowCompletedCar();
-        else Settings.SetString("CarName", "");
+        else
+        {
+            Settings.SetString("CarName", "");
+            // The row opens with its left end where a 16:9 window shows it.
+            if (CameraTransform is not null) CameraTransform.Position = CameraTransform.Position with { X = LeftBound(CameraTransform.Position.X) };
+        }
     }
+
+    /// <summary>A window narrower than 16:9 (4:3, 5:4) still sees the width 16:9 sees, so that the driver area
+    /// shows every driver: the view grows upwards into the sky, its bottom edge stays on the ground.</summary>
+    void FitNarrowWindow()
+    {
+        if (_camera is null || CameraTransform is null) return;
+        float size = MathF.Max(_authoredSize, _authoredSize * (16f / 9f) / _camera.Aspect);
+        if (size == _camera.OrthographicSize) return;
+        _camera.OrthographicSize = size;
+        CameraTransform.Position = CameraTransform.Position with { Y = _authoredY + size - _authoredSize };
+    }
+
+    /// <summary>World units the view is wider (positive) or narrower than at 16:9 on each side, at most half the
+    /// soft range, so that on any window the bounds below keep the view's edges where 16:9 has them.</summary>
+    float Widening => _camera is null ? 0f : MathF.Min(_camera.OrthographicSize * _camera.Aspect - _authoredSize * 16f / 9f, (SoftRight - SoftLeft) / 2f);
+
+    /// <summary>A left bound of the row (<see cref="HardLeft"/>, <see cref="SoftLeft"/>) for the window's aspect.</summary>
+    public float LeftBound(float at16x9) => at16x9 + Widening;
+
+    /// <summary>A right bound of the row (<see cref="SoftRight"/>, <see cref="HardRight"/>) for the window's aspect.</summary>
+    public float RightBound(float at16x9) => at16x9 - Widening;
 
     /// <summary>Opens in the driver area with the vehicle just built.</summary>
     void ShowCompletedCar()
@@ -109,6 +141,7 @@ public sealed class CameraController : Behaviour
     protected override void Update()
     {
         if (CameraTransform is null) return;
+        FitNarrowWindow();
         if (!IsChooseCar) MoveToTarget(CameraTransform);
         if (IsChooseCar) SpringBack(CameraTransform);
         UpdateGoButton(CameraTransform);
@@ -140,8 +173,8 @@ public sealed class CameraController : Behaviour
         float x;
         switch (CameraBackModel)
         {
-            case BackModel.right: x = SoftLeft; break;
-            case BackModel.left: x = SoftRight; break;
+            case BackModel.right: x = LeftBound(SoftLeft); break;
+            case BackModel.left: x = RightBound(SoftRight); break;
             default: return;
         }
         camera.Position = ObjectMotion.MoveTowards(camera.Position, new Vector3(x, camera.Position.Y, CameraZ), SpringSpeed * Time.DeltaTime);
@@ -186,8 +219,9 @@ public sealed class CameraController : Behaviour
     {
         if (!IsChooseCar || CameraTransform is null) return;
         var p = CameraTransform.Position;
-        if (p.X > HardRight) CameraTransform.Position = p with { X = HardRight };
-        else if (p.X < HardLeft) CameraTransform.Position = p with { X = HardLeft };
+        float left = LeftBound(HardLeft), right = RightBound(HardRight);
+        if (p.X > right) CameraTransform.Position = p with { X = right };
+        else if (p.X < left) CameraTransform.Position = p with { X = left };
     }
 
     /// <summary>After a drag, picks the way back into the comfortable middle of the row.</summary>
@@ -195,7 +229,7 @@ public sealed class CameraController : Behaviour
     {
         if (IsDrag || CameraTransform is null) return;
         float x = CameraTransform.Position.X;
-        CameraBackModel = x < SoftLeft ? BackModel.right : x > SoftRight ? BackModel.left : BackModel.normal;
+        CameraBackModel = x < LeftBound(SoftLeft) ? BackModel.right : x > RightBound(SoftRight) ? BackModel.left : BackModel.normal;
     }
 
     void OnFingerDown(FingerDownEvent _) => StartCoroutine(PickAfterTap());
@@ -293,7 +327,7 @@ public sealed class CameraController : Behaviour
         }
         if (_touchArea is not null) _touchArea.Enabled = true;
         BackButton?.SetActive(false);
-        if (CameraTransform is not null && CameraTransform.Position.X >= HardRight) IsChooseCar = false;
+        if (CameraTransform is not null && CameraTransform.Position.X >= RightBound(HardRight)) IsChooseCar = false;
     }
 
     void SendDriverBack()

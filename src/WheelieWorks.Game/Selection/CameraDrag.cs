@@ -30,12 +30,12 @@ public sealed class CameraDrag : Behaviour
 
     void OnDrag(DragGesture gesture)
     {
-        if (CameraController._instance is not { IsCanDrag: true }) return;
+        if (CameraController._instance is not { IsCanDrag: true } row) return;
         var position = Transform.Position;
         float x = position.X;
         float factor;
-        if (x > CameraController.SoftLeft && x < CameraController.SoftRight) factor = FastScroll;
-        else if (x >= CameraController.HardLeft && x <= CameraController.HardRight) factor = SlowScroll;
+        if (x > row.LeftBound(CameraController.SoftLeft) && x < row.RightBound(CameraController.SoftRight)) factor = FastScroll;
+        else if (x >= row.LeftBound(CameraController.HardLeft) && x <= row.RightBound(CameraController.HardRight)) factor = SlowScroll;
         else return;
         Transform.Position = position with { X = x - gesture.DeltaMove.X * factor };
     }

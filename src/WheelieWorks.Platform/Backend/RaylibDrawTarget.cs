@@ -113,6 +113,9 @@ sealed class RaylibDrawTarget : IDrawTarget, IDisposable
                 var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 up.Gpu = Raylib.LoadTextureFromImage(image);
                 Raylib.SetTextureFilter(up.Gpu, TextureFilter.Bilinear);
+                // raylib repeats by default: the filter would then blend each edge with the opposite one,
+                // a faint line along the top of every picture with an opaque bottom.
+                Raylib.SetTextureWrap(up.Gpu, TextureWrap.Clamp);
             }
         }
         up.Version = texture.Version;

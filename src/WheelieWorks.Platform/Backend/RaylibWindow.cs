@@ -55,9 +55,12 @@ public static class RaylibWindow
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(options.Width, options.Height, options.Title);
+            var (w, h) = options.Size ?? (WindowFit.FallbackWidth, WindowFit.FallbackHeight);
+            Raylib.InitWindow(w, h, options.Title);
         }
         if (!Raylib.IsWindowReady()) return -1;
+        Raylib.SetWindowMinSize(WindowFit.MinWidth, WindowFit.MinHeight);
+        if (options.Size is null) FitToMonitor();
         options.Opened?.Invoke();
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -99,6 +102,19 @@ public static class RaylibWindow
             Raylib.CloseWindow();
         }
         return frames;
+    }
+
+    /// <summary>Sizes the window for the monitor it opened on and centres it there; the monitor is only
+    /// known once the window exists.</summary>
+    static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = WindowFit.For(mw, mh);
+        Raylib.SetWindowSize(w, h);
+        if (mw <= 0 || mh <= 0) return;
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
     }
 
     /// <summary>Writes the picture on screen as a PNG; throws <see cref="IOException"/> naming the file when

@@ -4,8 +4,8 @@ namespace WheelieWorks.Platform.Backend;
 public sealed class WindowOptions
 {
     public string Title { get; init; } = "WheelieWorks";
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
+    /// <summary>The window's size; null fits it to the screen it opens on (<see cref="WindowFit"/>).</summary>
+    public (int Width, int Height)? Size { get; init; }
     public bool Fullscreen { get; init; }
 
     /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>

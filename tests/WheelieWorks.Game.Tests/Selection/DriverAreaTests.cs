@@ -31,6 +31,32 @@ public class DriverAreaTests
         stage.Host.StepUntil(() => stage.Controller._isCanSelectPlayer, 200);
     }
 
+    /// <summary>4:3, 5:4, 16:9 and 21:9: all eight drivers, the vehicle and the ground under them are in view.</summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void Every_window_shape_shows_every_driver(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        try
+        {
+            using var stage = Returned("racer", 0);
+            stage.Host.Seconds(1f);
+            var view = WheelieWorks.Platform.Rendering.Camera.Main!.ViewRect;
+            var drivers = GameObject.FindGameObjectsWithTag("Player");
+            Assert.Equal(8, drivers.Length);
+            foreach (var driver in drivers.Append(GameObject.Find("Podium")!))
+                foreach (var r in driver.GetComponentsInChildren<WheelieWorks.Platform.Rendering.SpriteRenderer>())
+                    Assert.True(r.Bounds.X >= view.X && r.Bounds.XMax <= view.XMax && r.Bounds.Y >= view.Y,
+                        $"{driver.Name}/{r.GameObject.Name} {r.Bounds.X:0.##}..{r.Bounds.XMax:0.##} leaves {view.X:0.##}..{view.XMax:0.##} at {width}x{height}");
+            // The view grows into the sky, never below the ground's bottom edge.
+            Assert.Equal(-5f, view.Y, 0.01f);
+        }
+        finally
+        {
+            Screen.SetSize(1280, 720);
+        }
+    }
+
     [Theory]
     [InlineData("racer", 0)]
     [InlineData("firetruck", 5)]

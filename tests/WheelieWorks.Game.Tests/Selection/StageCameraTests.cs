@@ -3,6 +3,7 @@ using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Storage;
 
 namespace WheelieWorks.Game.Tests.Selection;
@@ -68,6 +69,48 @@ public class StageCameraTests
         Input.InjectTouch(Input.MouseFinger, TouchPhase.Ended, StageHost.ScreenMiddle + new Vector2(fingerDx, 0));
         stage.Host.Seconds(4f);
         Assert.Equal(bound < -19f ? -19f : -6f, stage.CameraX, Near);
+    }
+
+    /// <summary>4:3, 5:4, 16:9 and 21:9: the row opens with its first vehicle whole in view and stops with
+    /// its last slot whole in view; at every stop the view's edge is where 16:9 has it.</summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void Every_window_shape_reaches_both_ends_of_the_row(int width, int height)
+    {
+        using var stage = new StageHost(() => Screen.SetSize(width, height));
+        try
+        {
+            var camera = WheelieWorks.Platform.Rendering.Camera.Main!;
+            var slots = stage.Controller.StartObject!.SelectCarGameobjects
+                .Concat(GameObject.Find("Row")!.Transform.Children.Select(c => c.GameObject).Where(g => g.Name.StartsWith("Soon", StringComparison.Ordinal)))
+                .Select(g => g.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Sprite is not null).Select(r => r.Bounds).ToList()).ToList();
+            var first = slots.MinBy(b => b.Min(r => r.X))!;
+            var last = slots.MaxBy(b => b.Max(r => r.XMax))!;
+            void InView(List<Rect> item, string when)
+            {
+                var view = camera.ViewRect;
+                Assert.True(item.Min(r => r.X) >= view.X && item.Max(r => r.XMax) <= view.XMax, $"{when} at {width}x{height}: {view.X}..{view.XMax}");
+            }
+            InView(first, "opening");
+            Assert.Equal(-19f - 5f * 16f / 9f, camera.ViewRect.X, 0.01f);
+            const float HalfWidth16x9 = 5f * 16f / 9f;
+            // Held at an end the last slot shows; let go, the view springs back to the vehicles.
+            foreach (var (fingerDx, end, held, rest) in new[] { (9000f, first, -24f - HalfWidth16x9, -19f - HalfWidth16x9), (-12000f, last, HalfWidth16x9, -6f + HalfWidth16x9) })
+            {
+                float Edge() => fingerDx > 0 ? camera.ViewRect.X : camera.ViewRect.XMax;
+                stage.Drag(StageHost.ScreenMiddle, fingerDx, 150, lift: false);
+                InView(end, "held at the end");
+                Assert.Equal(held, Edge(), 0.01f);
+                Input.InjectTouch(Input.MouseFinger, TouchPhase.Ended, StageHost.ScreenMiddle + new Vector2(fingerDx, 0));
+                stage.Host.Seconds(4f);
+                Assert.Equal(rest, Edge(), 0.01f);
+                if (fingerDx > 0) InView(first, "resting at the left end");
+            }
+        }
+        finally
+        {
+            Screen.SetSize(1280, 720);
+        }
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class WindowTests
         box.Transform.LocalScale = new Vector3(3, 3, 1);
         var shot = Path.Combine(host.Root, "shot.png");
 
-        int frames = RaylibWindow.Run(new WindowOptions { Width = 320, Height = 240, MaxFrames = 3, ScreenshotPath = shot });
+        int frames = RaylibWindow.Run(new WindowOptions { Size = (320, 240), MaxFrames = 3, ScreenshotPath = shot });
 
         Assert.Equal(3, frames);
         var picture = new Texture2D(1, 1);

@@ -327,8 +327,7 @@ public static class FrontArt
     {
         const string word = "WheelieWorks";
         return Svg(1580, 330,
-            $"<rect x=\"220\" y=\"246\" width=\"1140\" height=\"56\" rx=\"28\" fill=\"{Palette.Ink}\" opacity=\"0.18\"/>\n"
-            + Lettering(typeface, word, 205, 790, 222, i => Palette.Letters[i % Palette.Letters.Count], 34, tilt: 5, hop: 12, spacing: 6)
+            Lettering(typeface, word, 205, 790, 222, i => Palette.Letters[i % Palette.Letters.Count], 34, tilt: 5, hop: 12, spacing: 6)
             + StarPath(1520, 70, 42, 19, Palette.Yellow, 8) + StarPath(60, 120, 32, 14, Palette.White, 7));
     }
 }
