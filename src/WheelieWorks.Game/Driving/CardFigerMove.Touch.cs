@@ -44,7 +44,8 @@ partial class CardFigerMove
         else TouchCar();
     }
 
-    void DriveTouch(float x)
+    /// <summary>A finger on the screen at x, not on the car: the side of the dividing line drives.</summary>
+    internal void DriveTouch(float x)
     {
         float line = IsCameraBorder ? CarScreenX : Screen.Width * 0.5f;
         if (line > x)

@@ -1,6 +1,5 @@
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Driving;
@@ -34,16 +33,13 @@ public sealed class HeldSides : Behaviour
 
     void TakeUpHeldSide(CardFigerMove car)
     {
-        float line = car.IsCameraBorder && Camera.Main is { } main ? main.WorldToScreenPoint(car.Transform.Position).X : Screen.Width * 0.5f;
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var t = Input.GetTouch(i);
-            if (!t.IsDown || ((uint)t.FingerId < Fingers && _downOnCar[t.FingerId]) || t.Position.X == line) continue;
+            if (!t.IsDown || ((uint)t.FingerId < Fingers && _downOnCar[t.FingerId])) continue;
             if (UICamera.Raycast(t.Position) is not { } hit || hit.Name == "Home") continue;
-            car.IsControl = true;
-            car.Right = t.Position.X > line;
-            car.Left = !car.Right;
-            return;
+            car.DriveTouch(t.Position.X);
+            if (car.IsControl) return;
         }
     }
 }
