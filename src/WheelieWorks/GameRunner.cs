@@ -60,7 +60,12 @@ static class GameRunner
                 if (first.Error is { } broken) Engine.Quit(broken);
             }
             Engine.Drawing += StopOnBrokenStart;
-            if (options.Headless) HeadlessHost.Run(options.Frames, Clock(options));
+            if (options.Headless)
+            {
+                // nobody is there to see a browser open
+                UrlOpener.Launch = url => Log.Info("link: " + url);
+                HeadlessHost.Run(options.Frames, Clock(options));
+            }
             else
             {
                 void OpenSound()
