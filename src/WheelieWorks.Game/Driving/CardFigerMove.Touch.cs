@@ -40,8 +40,19 @@ partial class CardFigerMove
         if (!TakesTouches) return;
         var hit = UICamera.Raycast(e.Position);
         if (hit is null || hit.Name == "Home") return;
-        if (!hit.CompareTag("ToughCollider")) DriveTouch(e.Position.X);
+        if (!IsOwnPiece(hit)) DriveTouch(e.Position.X);
         else TouchCar();
+    }
+
+    /// <summary>A touch on any piece of this car (its touch box, a wheel, the driver) is a touch on the car:
+    /// the pieces carry the tags the level pieces look for, so the car is found by where the piece hangs.</summary>
+    internal bool IsOwnPiece(GameObject hit)
+    {
+        if (hit.CompareTag("ToughCollider")) return true;
+        var car = Transform.Parent ?? Transform;
+        for (var t = hit.Transform; t is not null; t = t.Parent)
+            if (t == car) return true;
+        return false;
     }
 
     /// <summary>A finger on the screen at x, not on the car: the side of the dividing line drives.</summary>

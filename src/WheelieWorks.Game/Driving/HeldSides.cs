@@ -19,7 +19,7 @@ public sealed class HeldSides : Behaviour
         {
             var t = Input.GetTouch(i);
             if ((uint)t.FingerId >= Fingers) continue;
-            if (t.Phase == TouchPhase.Began) _downOnCar[t.FingerId] = UICamera.Raycast(t.Position) is { } hit && hit.CompareTag("ToughCollider");
+            if (t.Phase == TouchPhase.Began) _downOnCar[t.FingerId] = UICamera.Raycast(t.Position) is { } hit && CardFigerMove._instance?.IsOwnPiece(hit) == true;
             else if (!t.IsDown && _downOnCar[t.FingerId])
             {
                 _downOnCar[t.FingerId] = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests.Driving;
@@ -23,6 +24,21 @@ public sealed class TapTests
         drive.TapCar();
         drive.PhysicsSteps(1);
         Assert.True(drive.Body.Velocity.Y < 2, $"second hop {drive.Body.Velocity}");
+    }
+
+    [Theory]
+    [InlineData("racer")]
+    [InlineData("doublecar")]
+    public void EveryPieceOfTheCarIsTheCarToAFingerAndTheLevelIsNot(string vehicle)
+    {
+        using var drive = new DriveHost(car: vehicle + "02");
+        var car = drive.Car;
+        var pieces = car.Transform.Parent!.GameObject.GetComponentsInChildren<Collider2D>().Select(c => c.GameObject).ToList();
+        Assert.Contains(pieces, p => p.CompareTag("Wheel"));
+        Assert.Contains(pieces, p => p.Name == "PlayerBody");
+        Assert.Contains(pieces, p => p.Name == (vehicle == "doublecar" ? "CarBodyBehing" : "CarBody"));
+        Assert.All(pieces, p => Assert.True(car.IsOwnPiece(p), p.Name));
+        Assert.All(GameObject.FindGameObjectsWithTag("Ground"), g => Assert.False(car.IsOwnPiece(g), g.Name));
     }
 
     [Fact]

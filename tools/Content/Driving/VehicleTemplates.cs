@@ -1,6 +1,7 @@
 using WheelieWorks.Content.Art;
 using WheelieWorks.Content.Documents;
 using WheelieWorks.Game.Selection;
+using WheelieWorks.Game.Driving;
 using static WheelieWorks.Content.Documents.Doc;
 
 namespace WheelieWorks.Content.Driving;
@@ -22,10 +23,9 @@ public static class VehicleTemplates
     const double SuspensionDamping = 0.8;
     const double RingForce = 30;
     const double GroundGap = 0.05;
-    // Physics layers of the car: the level's backdrop (layer 18) lets them through (see AddMass).
-    public const int CarLayer = 8;
-    public const int WheelLayer = 9;
-    public const int DriverLayer = 20;
+    const int CarLayer = PhysicsLayers.Car;
+    const int WheelLayer = PhysicsLayers.Wheel;
+    const int DriverLayer = PhysicsLayers.Driver;
     // The chassis is a little narrower than its picture, so a trailer and the tractor's wheel do not rub.
     const double ChassisInset = 0.15;
     const double MassCenterY = -0.35;
@@ -55,14 +55,13 @@ public static class VehicleTemplates
             if (b == bodies - 1) rearEdge = left;
             if (b == 0) frontEdge = right;
 
-            var body = Obj(b == 0 ? "CarBody" : "CarBhBody", 0, rideY, id: bodyIds[b], tag: "Car", layer: CarLayer).With(
+            var body = Obj(b == 0 ? "CarBody" : "CarBodyBehing", 0, rideY, id: bodyIds[b], tag: "Car", layer: CarLayer).With(
                 C("Rigidbody2D", ("mass", N(BodyMass * BodyShare(b, bodies))), ("angularDrag", N(0.05)), ("collisionDetectionMode", "Continuous")),
                 C("PolygonCollider2D", ("points", Chassis(left + ChassisInset, right - ChassisInset, fy - fh / 2, fy + fh / 2))));
             foreach (var w in own.Where(p => p.Role == "wheel"))
             {
                 var name = w.Name;
-                // A tap on a wheel is a tap on the car as well.
-                var wheel = Obj(name, X(w), Y(w), id: name, tag: "ToughCollider", layer: WheelLayer).With(
+                var wheel = Obj(name, X(w), Y(w), id: name, tag: "Wheel", layer: WheelLayer).With(
                     C("Rigidbody2D", ("mass", N(WheelMass)), ("collisionDetectionMode", "Continuous"), ("angularDrag", N(0.05))),
                     C("CircleCollider2D", ("radius", N(Radius(assets, w))), ("friction", N(WheelFriction))),
                     Sprite(w.Sprite, w.Order));
@@ -128,8 +127,7 @@ public static class VehicleTemplates
 
     /// <summary>The seated driver: its own light body on a stiff hinge, so it nods over bumps.</summary>
     static JsonObject Driver(double x, double y) =>
-        // Tagged as the car's touch collider too: a tap on the driver is a tap on the car.
-        Obj("Player", x, y, id: "player", tag: "ToughCollider", layer: DriverLayer).With(
+        Obj("PlayerBody", x, y, id: "player", tag: "Head", layer: DriverLayer).With(
             C("Rigidbody2D", ("mass", N(DriverMass)), ("angularDrag", 2)),
             C("CircleCollider2D", ("radius", N(0.3))),
             C("HingeJoint2D", ("connectedBody", Ref("body")), ("useLimits", true), ("limits", new JsonObject { ["min"] = -5, ["max"] = 5 })),
