@@ -75,6 +75,20 @@ partial class CardFigerMove
         }
     }
 
+    /// <summary>After a level piece gave control back: a child still holding the screen drives on at once.</summary>
+    public void ResampleFingers()
+    {
+        var fingers = FingerGestures.Touches;
+        if (fingers.Count == 0)
+        {
+            IsControl = false;
+            return;
+        }
+        IsControl = true;
+        if (fingers[0].Position.X > Screen.Width * 0.5f) Right = true;
+        else Left = true;
+    }
+
     void PushInSky(float velocityX, ref bool otherSide)
     {
         DustOff();
