@@ -6,8 +6,14 @@ public static class PhysicsLayers
     /// <summary>The car's bodies.</summary>
     public const int Car = 8;
     public const int Wheel = 9;
+    /// <summary>What a vehicle's show throws about: shells, shafts, spilled loads.</summary>
+    public const int Load = 14;
     /// <summary>The level's backdrop: the car passes in front of it.</summary>
     public const int Backdrop = 18;
+    /// <summary>Swinging gate and launcher arms: they must not knock the driver out of the seat.</summary>
+    public const int Barrier = 19;
     /// <summary>The seated driver.</summary>
     public const int Driver = 20;
+    /// <summary>Chains and ropes of bridges: they ring when something runs into them, and pass the driver.</summary>
+    public const int Chain = 26;
 }
