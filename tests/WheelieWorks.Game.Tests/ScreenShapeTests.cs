@@ -36,6 +36,10 @@ public class ScreenShapeTests
                 var buttons = EngineObject.FindObjectsOfType<UIWidget>().Where(w => w.GameObject.ActiveInHierarchy && w.GetComponent<Collider2D>() is not null).ToList();
                 Assert.NotEmpty(buttons);
                 foreach (var button in buttons) AssertInside(ui.ViewRect, button, $"{scene} {width}x{height}");
+                // every level of the picker is in view at once: a child does not know to scroll
+                if (scene == "newselect")
+                    foreach (var level in GameObject.Find("Strip")!.Transform.Children)
+                        AssertInside(Camera.Main!.ViewRect, level.GetComponent<SpriteRenderer>()!, $"{scene} {width}x{height} {level.Name}");
                 return;
             }
             foreach (var name in new[] { "TitleLogo", "HomeIcon" })

@@ -1,5 +1,6 @@
 using System.Collections;
 using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Controls.Gestures;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
@@ -68,6 +69,8 @@ public sealed class CarGameStartController : Behaviour
         for (int i = 0; i < MgrData.CarCount; i++) App.Data.showTween.SetShown(i, true);
         App.Data.showTween.SetShown(CardFigerMove._instance?.id ?? App.Data.id, false);
         App.Data.IsShowFire = true;
+        // the picker knows its levels by their scene
+        FinishedLevels.MarkFinished(SceneManager.ActiveScene.Name);
         FireBaseAnalytic.LevelComplete(LevelName);
         App.Level.LoadScene("start", 3, SceneLoadMode.LoadingCacheStreamFadeAsync);
     }

@@ -3,6 +3,8 @@ using WheelieWorks.Game.Selection;
 using WheelieWorks.Game.Tests.Assembly;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.UI;
 using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Game.Tests.Picker;
@@ -52,18 +54,41 @@ public class LevelPickerTests
     [Theory]
     [InlineData(-600f, 0f)]
     [InlineData(600f, 2.8f)]
-    public void The_strip_settles_back_inside_its_rest_range(float dragPixels, float restX)
+    public void A_dragged_strip_settles_back_inside_its_rest_range(float dragPixels, float restX)
     {
         using var host = ContentHost.Start("racer");
         host.Load("newselect");
-        host.Seconds(1f);
+        // the picker's levels all fit in view; a strip with a drag widget is what scrolls
+        EngineObject.Destroy(GameObject.Find("DragArea")!);
         var strip = GameObject.Find("Strip")!.Transform;
-        var from = new System.Numerics.Vector3(0, -3.5f, 0);
+        var area = new GameObject("Drag");
+        area.Transform.Position = new System.Numerics.Vector3(0, 0, 5);
+        var box = area.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new System.Numerics.Vector2(40, 10);
+        var widget = area.AddComponent<UIDragObject>();
+        widget.Target = strip;
+        widget.DragMovement = new System.Numerics.Vector3(0.7f, 0, 0);
+        area.AddComponent<NewSelectCameraDrag>();
+        host.Seconds(1f);
+        var from = new System.Numerics.Vector3(0, -4.6f, 0);
         var to = Camera.Main!.ScreenToWorldPoint(new System.Numerics.Vector3(ContentHost.ScreenOf(from) + new System.Numerics.Vector2(dragPixels, 0), 0));
 
         ContentHost.Drag(host, from, to);
         host.Seconds(1f);
 
         Assert.Equal(restX, strip.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_level_driven_to_the_end_wears_a_star_on_its_button()
+    {
+        using var host = ContentHost.Start("racer");
+        FinishedLevels.MarkFinished("Car01");
+        host.Load("newselect");
+        var car01 = GameObject.Find("Strip")!.Transform.Find("Car01")!;
+        Assert.True(car01.Find("Finished")!.GameObject.ActiveInHierarchy);
+        Assert.All(GameObject.FindObjectsOfType<SelectScene>().Where(s => s.SceneName != "Car01"),
+            s => Assert.False(s.Transform.Find("Finished")!.GameObject.ActiveInHierarchy, s.SceneName));
     }
 }

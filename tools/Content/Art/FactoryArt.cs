@@ -17,9 +17,15 @@ public static class FactoryArt
         ("Factory/sparkle", Sparkle()),
         ("Factory/flash", Flash()),
         ("Picker/background", PickerBackground()),
-        ("Picker/level01", LevelButton("1", "#8ecae6", "#80ed99", false)),
-        ("Picker/level02", LevelButton("2", "#ffafcc", "#ffd6a5", true)),
-        ("Picker/level03", LevelButton("3", "#bde0fe", "#caffbf", true)),
+        ("Picker/level01", LevelButton("1", "#8ecae6", "#80ed99", Hills())),
+        ("Picker/level02", LevelButton("2", "#ffc8dd", "#ffd6a5", Boards())),
+        ("Picker/level03", LevelButton("3", "#a2d2ff", "#b5e48c", Bridge())),
+        ("Picker/level04", LevelButton("4", "#cdb4db", "#99d98c", Loop())),
+        ("Picker/level05", LevelButton("5", "#48cae4", "#90e0ef", Launcher())),
+        ("Picker/level06", LevelButton("6", "#ffd6a5", "#e9c46a", Rocks())),
+        ("Picker/level07", LevelButton("7", "#bde0fe", "#a7c957", Gates())),
+        ("Picker/soon", LevelButton("soon", "#dee2e6", "#ced4da", "", locked: true)),
+        ("Picker/finished", FinishedStar()),
         ("Picker/badge", Badge("#ef476f")),
         ("Picker/badge_off", Badge("#8d99ae")),
         ("Picker/home", HomeButton(Palette.ButtonLight, Palette.Green, Palette.ButtonLip)),
@@ -186,7 +192,8 @@ public static class FactoryArt
         return Svg(w, h, string.Join("\n", body), defs);
     }
 
-    static string LevelButton(string name, string sky, string ground, bool locked)
+    /// <summary>A level's button: its own sky, ground and what the level is about, with the red car driving in.</summary>
+    static string LevelButton(string name, string sky, string ground, string motif, bool locked = false)
     {
         string defs = Gradient("b", Palette.Yellow, Palette.Orange) + Gradient("s" + name, sky, Palette.White);
         var body = new List<string>
@@ -196,10 +203,10 @@ public static class FactoryArt
             $"<rect x=\"28\" y=\"28\" width=\"244\" height=\"236\" rx=\"40\" fill=\"url(#s{name})\" stroke=\"{Ink}\" stroke-width=\"6\"/>",
             $"<path d=\"M28,190 Q90,140 150,180 T272,170 V224 a40,40 0 0 1 -40,40 H68 a40,40 0 0 1 -40,-40 Z\" fill=\"{ground}\"/>",
             "<path d=\"M40,236 Q150,200 262,232\" fill=\"none\" stroke=\"#5a5a6e\" stroke-width=\"18\" stroke-linecap=\"round\"/>",
+            motif,
             $"<g stroke=\"{Ink}\" stroke-width=\"6\" stroke-linejoin=\"round\"><rect x=\"112\" y=\"170\" width=\"76\" height=\"30\" rx=\"12\" fill=\"{Palette.Red}\"/>"
             + $"<path d=\"M126,172 Q134,148 160,148 Q176,148 182,172 Z\" fill=\"{Palette.Glass}\"/>"
             + $"<circle cx=\"128\" cy=\"204\" r=\"13\" fill=\"{Ink}\"/><circle cx=\"172\" cy=\"204\" r=\"13\" fill=\"{Ink}\"/></g>",
-            Star(90, 92, 30, 13, 5, Palette.White),
         };
         if (locked)
             body.Add("<rect x=\"6\" y=\"6\" width=\"288\" height=\"280\" rx=\"56\" fill=\"#2b2d42\" opacity=\"0.55\"/>"
@@ -207,6 +214,61 @@ public static class FactoryArt
                 + "<rect x=\"96\" y=\"146\" width=\"108\" height=\"86\" rx=\"18\" fill=\"#e0e1dd\"/><circle cx=\"150\" cy=\"186\" r=\"13\" fill=\"#2b2d42\"/>");
         return Svg(300, 300, string.Join("\n", body), defs);
     }
+
+    const string Outline = "stroke=\"" + Ink + "\" stroke-width=\"6\" stroke-linejoin=\"round\" stroke-linecap=\"round\"";
+
+    static string Hills() =>
+        $"<path d=\"M28,176 Q70,96 120,150 Q170,84 230,140 Q252,120 272,132 V190 H28 Z\" fill=\"#b7efc5\" {Outline}/>"
+        + Star(90, 92, 30, 13, 5, Palette.White);
+
+    // a speed board with its arrows, and a spring waiting ahead
+    static string Boards() =>
+        $"<rect x=\"44\" y=\"206\" width=\"150\" height=\"22\" rx=\"10\" fill=\"{Palette.Orange}\" {Outline}/>"
+        + string.Concat(Range(60, 190, 34).Select(x => $"<path d=\"M{x},210 L{x + 12},217 L{x},224\" fill=\"none\" stroke=\"{Palette.White}\" stroke-width=\"6\" stroke-linecap=\"round\"/>"))
+        + $"<path d=\"M214,206 L250,198 L214,188 L250,180 L214,170\" fill=\"none\" stroke=\"{Ink}\" stroke-width=\"8\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>"
+        + $"<rect x=\"204\" y=\"156\" width=\"56\" height=\"14\" rx=\"7\" fill=\"{Palette.Green}\" {Outline}/>"
+        + Star(78, 92, 24, 10, 5, Palette.White);
+
+    // planks over a gorge
+    static string Bridge() =>
+        $"<path d=\"M28,212 H272 V264 H28 Z\" fill=\"#48cae4\"/>"
+        + string.Concat(Range(34, 266, 30).Select(x => $"<rect x=\"{x}\" y=\"206\" width=\"24\" height=\"16\" rx=\"5\" fill=\"#c68b59\" {Outline}/>"))
+        + $"<path d=\"M34,204 Q150,236 266,204\" fill=\"none\" stroke=\"{Ink}\" stroke-width=\"5\"/>"
+        + Star(224, 86, 24, 10, 5, Palette.White);
+
+    // a loop of road with yellow dashes
+    static string Loop() =>
+        $"<circle cx=\"150\" cy=\"126\" r=\"68\" fill=\"none\" stroke=\"{Ink}\" stroke-width=\"30\"/>"
+        + "<circle cx=\"150\" cy=\"126\" r=\"68\" fill=\"none\" stroke=\"#6c757d\" stroke-width=\"20\"/>"
+        + $"<circle cx=\"150\" cy=\"126\" r=\"68\" fill=\"none\" stroke=\"{Palette.Yellow}\" stroke-width=\"4\" stroke-dasharray=\"14 12\"/>";
+
+    // a bow arm and a trail of stars
+    static string Launcher() =>
+        $"<path d=\"M52,214 Q44,140 92,112\" fill=\"none\" stroke=\"{Ink}\" stroke-width=\"20\" stroke-linecap=\"round\"/>"
+        + "<path d=\"M52,214 Q44,140 92,112\" fill=\"none\" stroke=\"#c68b59\" stroke-width=\"10\" stroke-linecap=\"round\"/>"
+        + Star(126, 84, 20, 9, 5, Palette.Yellow, Outline) + Star(176, 70, 20, 9, 5, Palette.Yellow, Outline)
+        + Star(226, 88, 20, 9, 5, Palette.Yellow, Outline);
+
+    // a falling stone, a rock by the road and a bubble
+    static string Rocks() =>
+        $"<path d=\"M196,92 Q212,70 236,84 Q252,104 234,120 Q210,130 198,114 Z\" fill=\"#adb5bd\" {Outline}/>"
+        + $"<path d=\"M214,64 V50 M196,70 L188,58 M234,70 L242,58\" fill=\"none\" {Outline}/>"
+        + $"<path d=\"M40,214 Q44,184 68,182 Q92,184 94,214 Z\" fill=\"#ced4da\" {Outline}/>"
+        + $"<circle cx=\"82\" cy=\"98\" r=\"22\" fill=\"#e0fbfc\" fill-opacity=\"0.7\" {Outline}/>"
+        + "<ellipse cx=\"74\" cy=\"90\" rx=\"7\" ry=\"4\" fill=\"#ffffff\"/>";
+
+    // two striped barriers standing open
+    static string Gates() => Barrier(60, -50) + Barrier(240, 50);
+
+    static string Barrier(int x, int angle) =>
+        $"<rect x=\"{x - 8}\" y=\"150\" width=\"16\" height=\"66\" rx=\"6\" fill=\"#6c757d\" {Outline}/>"
+        + $"<g transform=\"rotate({angle} {x} 150)\"><rect x=\"{x - 60}\" y=\"142\" width=\"120\" height=\"16\" rx=\"8\" fill=\"{Palette.White}\" {Outline}/>"
+        + string.Concat(new[] { -40, -8, 24 }.Select(d => $"<rect x=\"{x + d}\" y=\"145\" width=\"16\" height=\"10\" fill=\"{Palette.Red}\"/>")) + "</g>";
+
+    /// <summary>The star a level's button wears once the level has been driven to the end.</summary>
+    static string FinishedStar() => Svg(130, 130,
+        Star(65, 70, 58, 26, 5, Shadow) + Star(65, 64, 58, 26, 5, Palette.Yellow, $"stroke=\"{Ink}\" stroke-width=\"9\" stroke-linejoin=\"round\"")
+        + "<ellipse cx=\"52\" cy=\"48\" rx=\"12\" ry=\"7\" fill=\"#ffffff\" opacity=\"0.6\" transform=\"rotate(-30 52 48)\"/>");
 
     static string HomeButton(string light, string face, string lip)
     {
