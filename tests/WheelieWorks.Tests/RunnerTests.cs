@@ -1,4 +1,5 @@
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
 
 namespace WheelieWorks.Tests;
 
@@ -159,6 +160,26 @@ public class RunnerTests
         Assert.True(code == 0, err);
         Assert.Equal(["scene: Car01", "scene: start"], SceneLines(output).Where(l => l != "scene: Loading").Take(2));
         Assert.Contains("autoplay: road done: Car01 > start, 0 taps on the car", err);
+    }
+
+    /// <summary>Every level of the catalogue with every vehicle that has a layout.</summary>
+    public static TheoryData<string, string> LevelsAndVehicles()
+    {
+        var levels = LevelCatalogue.Parse(File.ReadAllText(Path.Combine(TestRepo.Assets, "Resources/Jsons/Levels.json")), "Levels.json").Levels;
+        var vehicles = Directory.GetFiles(Path.Combine(TestRepo.Assets, "Resources/Jsons/Vehicles"), "*.json").Select(Path.GetFileNameWithoutExtension).Order();
+        var data = new TheoryData<string, string>();
+        foreach (var level in levels)
+            foreach (var vehicle in vehicles) data.Add(level.Name, vehicle!);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsAndVehicles))]
+    public void Autoplay_drives_every_level_with_every_vehicle_to_the_finish_and_back_to_the_stage(string level, string vehicle)
+    {
+        var (code, output, err) = Run("--headless", "--autoplay", "--scene", level, "--vehicle", vehicle, "--frames", "30000");
+        Assert.True(code == 0, err);
+        Assert.Equal(["scene: " + level, "scene: start"], SceneLines(output).Where(l => l != "scene: Loading").Take(2));
     }
 
     [Fact]
