@@ -1,7 +1,10 @@
+using System.Text.RegularExpressions;
+
 namespace WheelieWorks.Platform.Core;
 
-/// <summary>The engine log. While enabled each line goes to standard error and to the listeners.</summary>
-public static class Log
+/// <summary>The engine log. While enabled each line goes to standard error, without the rich-text markup
+/// meant for the on-screen viewer, and to the listeners as written.</summary>
+public static partial class Log
 {
     public static bool Enabled { get; set; } = true;
 
@@ -19,11 +22,12 @@ public static class Log
     {
         if (!Enabled) return;
         string text = message?.ToString() ?? "Null";
+        string plain = text.Contains('<') ? Markup().Replace(text, "") : text;
         Output.WriteLine(type switch
         {
-            LogType.Error or LogType.Exception => "error: " + text,
-            LogType.Warning => "warning: " + text,
-            _ => text,
+            LogType.Error or LogType.Exception => "error: " + plain,
+            LogType.Warning => "warning: " + plain,
+            _ => plain,
         });
         var listeners = MessageReceived;
         if (listeners is null) return;
@@ -36,4 +40,7 @@ public static class Log
         MessageReceived = null;
         Output = Console.Error;
     }
+
+    [GeneratedRegex("</?(?:color|b|i|size)(?:=[^<>]*)?>", RegexOptions.CultureInvariant)]
+    private static partial Regex Markup();
 }
