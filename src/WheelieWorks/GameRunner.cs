@@ -23,7 +23,11 @@ static class GameRunner
             Language = options.Language,
         };
         var (width, height) = options.WindowSize ?? (WindowFit.FallbackWidth, WindowFit.FallbackHeight);
-        Engine.Boot(new EngineOptions { DataDir = options.DataDir, Seed = options.Seed, ScreenWidth = width, ScreenHeight = height });
+        Engine.Boot(new EngineOptions
+        {
+            DataDir = options.DataDir, Seed = options.Seed, ScreenWidth = width, ScreenHeight = height,
+            SoundCacheDir = Path.Combine(options.DataDir ?? EngineOptions.DefaultDataDir(), "Sounds"),
+        });
         SceneManager.SceneLoaded += scene => Console.Out.WriteLine("scene: " + scene.Name);
         // a release run has its log off; where the progress failed to go must still be told
         Settings.SaveFailed += fault =>

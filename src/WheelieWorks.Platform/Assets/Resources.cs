@@ -27,7 +27,7 @@ public static class Resources
         RegisterLoader(".txt", static (path, bytes) => new TextAsset(LastSegment(path), bytes));
         RegisterLoader(".wav", static (path, bytes) => WavDecoder.Decode(LastSegment(path), bytes));
         RegisterLoader(".bytes", static (path, bytes) => new TextAsset(LastSegment(path), bytes));
-        RegisterLoader(".synth.json", SynthRecipe.Load);
+        RegisterLoader(".synth.json", RenderedSounds.Load);
     }
 
     /// <summary>Adds a loader; longer extensions are tried first, so ".synth.json" wins over ".json".</summary>

@@ -24,8 +24,6 @@ public static class SynthRecipe
     const double MaxSeconds = 60;
     const double MaxVoiceSeconds = 600;
 
-    public static AudioClip Load(string path, byte[] bytes) => Render(path[(path.LastIndexOf('/') + 1)..], bytes);
-
     public static AudioClip Render(string name, ReadOnlySpan<byte> json)
     {
         // The parser leaves strings unchecked until they are read: a recipe that is not UTF-8 text is refused here.

@@ -63,6 +63,7 @@ public static class Engine
         Routines = new RoutineScheduler();
         Screen.Reset(options.ScreenWidth, options.ScreenHeight);
         Settings.Open(Path.Combine(DataDir, "settings.json"));
+        RenderedSounds.Folder = options.SoundCacheDir;
         Resources.Mount(options.AssetsRoot);
         SceneManager.Reset(options.AssetsRoot);
         foreach (var s in Systems) s.Boot();

@@ -9,6 +9,9 @@ public sealed class EngineOptions
     /// <summary>Per-user data folder; null picks the operating system's usual place.</summary>
     public string? DataDir { get; init; }
 
+    /// <summary>Where long synthesised clips are kept between runs; null renders them every time.</summary>
+    public string? SoundCacheDir { get; init; }
+
     public int? Seed { get; init; }
 
     /// <summary>Device language name as the game sees it ("French", "ChineseSimplified"); null reads the OS locale.</summary>

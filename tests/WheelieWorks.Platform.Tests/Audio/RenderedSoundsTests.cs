@@ -1,0 +1,65 @@
+using System.Text;
+using WheelieWorks.Platform.Audio;
+
+namespace WheelieWorks.Platform.Tests.Audio;
+
+public sealed class RenderedSoundsTests : IDisposable
+{
+    static readonly byte[] Loop = Encoding.UTF8.GetBytes("""{ "length": 5, "loop": true, "channels": 2, "layers": [ { "wave": "saw", "drone": true, "pan": 0.3 } ] }""");
+    static readonly byte[] Blip = Encoding.UTF8.GetBytes("""{ "layers": [ { "notes": "C5" } ] }""");
+    readonly TempFolder _data = new("ww-sounds-");
+
+    public RenderedSoundsTests() => RenderedSounds.Folder = _data["Sounds"];
+
+    public void Dispose()
+    {
+        RenderedSounds.Folder = null;
+        _data.Dispose();
+    }
+
+    string[] Kept() => Directory.Exists(_data["Sounds"]) ? Directory.GetFiles(_data["Sounds"]) : [];
+
+    [Fact]
+    public void A_long_clip_is_read_back_as_it_was_rendered_and_only_its_own_recipe_finds_it()
+    {
+        var rendered = RenderedSounds.Load("Audios/loop", Loop);
+        var file = Assert.Single(Kept());
+        File.SetLastWriteTimeUtc(file, new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+
+        var read = RenderedSounds.Load("Audios/loop", Loop);
+        Assert.Equal(new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc), File.GetLastWriteTimeUtc(file));
+        Assert.Equal(("loop", 2, rendered.Frequency, rendered.Samples.Length), (read.Name, read.Channels, read.Frequency, read.Samples.Length));
+        Assert.All(rendered.Samples.Zip(read.Samples), p => Assert.InRange(p.First - p.Second, -1e-4f, 1e-4f));
+
+        RenderedSounds.Load("Audios/loop", [.. Loop.SkipLast(1), (byte)' ', (byte)'}']);
+        Assert.Equal(2, Kept().Length);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(15)]
+    [InlineData(1000)]
+    public void A_damaged_file_is_rendered_again_and_replaced(int keepBytes)
+    {
+        var rendered = RenderedSounds.Load("Audios/loop", Loop);
+        var file = Assert.Single(Kept());
+        var whole = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, whole[..keepBytes]);
+
+        var again = RenderedSounds.Load("Audios/loop", Loop);
+        Assert.Equal(rendered.Samples, again.Samples);
+        Assert.Equal(whole, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void Short_clips_are_not_kept_and_a_folder_that_cannot_be_made_costs_nothing_but_the_keeping()
+    {
+        RenderedSounds.Load("Audios/blip", Blip);
+        Assert.Empty(Kept());
+
+        File.WriteAllText(_data["Sounds"], "a file where the folder should be");
+        var clip = RenderedSounds.Load("Audios/loop", Loop);
+        Assert.Equal(5 * SynthRecipe.Rate * 2, clip.Samples.Length);
+        Assert.Equal(["Sounds"], Directory.GetFileSystemEntries(_data.Path).Select(Path.GetFileName));
+    }
+}
