@@ -1,4 +1,5 @@
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Bench;
@@ -15,6 +16,10 @@ sealed class BenchGame : IDisposable
         App.Overrides = new AppOverrides { ExportModel = ExportModel.Release };
         _ = App.Instance;
     }
+
+    /// <summary>Every level of the catalogue, for benchmarks run level by level.</summary>
+    public static IEnumerable<string> Levels() =>
+        LevelCatalogue.Parse(File.ReadAllText(Path.Combine(FindAssets(), "Resources/Jsons/Levels.json")), "Levels.json").Levels.Select(l => l.Name);
 
     public void Dispose()
     {
