@@ -40,6 +40,56 @@ public class LifecycleTests
         Assert.Equal(["a.FixedUpdate", "a.Update", "a.LateUpdate", "a.OnGUI", "a.OnDisable", "a.OnDestroy"], Recorder.Calls);
     }
 
+    class LateOnly : Behaviour
+    {
+        public static readonly List<string> Calls = new();
+        protected internal override void LateUpdate() => Calls.Add(GetType().Name + ".LateUpdate");
+    }
+
+    sealed class LateAndUpdate : LateOnly
+    {
+        protected internal override void Update() => Calls.Add("LateAndUpdate.Update");
+    }
+
+    [Fact]
+    public void A_behaviour_gets_the_steps_its_type_or_a_base_type_has_code_for()
+    {
+        using var host = new EngineHost();
+        LateOnly.Calls.Clear();
+        new GameObject("a").AddComponent<LateOnly>();
+        new GameObject("b").AddComponent<LateAndUpdate>();
+        host.Step(1, 0.02f);
+        Assert.Equal(["LateAndUpdate.Update", "LateOnly.LateUpdate", "LateAndUpdate.LateUpdate"], LateOnly.Calls);
+    }
+
+    [Fact]
+    public void Active_in_hierarchy_follows_every_flag_and_parent_change_up_the_chain()
+    {
+        using var host = new EngineHost();
+        var root = new GameObject("root");
+        var middle = new GameObject("middle");
+        var leaf = new GameObject("leaf");
+        middle.Transform.SetParent(root.Transform);
+        leaf.Transform.SetParent(middle.Transform);
+        var other = new GameObject("other");
+        Assert.True(leaf.ActiveInHierarchy);
+
+        root.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        leaf.Transform.SetParent(other.Transform);
+        Assert.True(leaf.ActiveInHierarchy);
+        other.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        leaf.Transform.SetParent(null);
+        Assert.True(leaf.ActiveInHierarchy);
+        leaf.Transform.SetParent(middle.Transform);
+        root.SetActive(true);
+        middle.SetActive(false);
+        Assert.Equal((true, false, false), (root.ActiveInHierarchy, middle.ActiveInHierarchy, leaf.ActiveInHierarchy));
+        middle.SetActive(true);
+        Assert.True(leaf.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Inactive_objects_wake_on_first_activation_and_disabled_behaviours_get_no_steps()
     {

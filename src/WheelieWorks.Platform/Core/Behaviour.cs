@@ -13,6 +13,9 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool EnabledCalled;
     internal int WorldIndex = -1;
+    internal readonly FrameSteps DeclaredSteps;
+
+    protected Behaviour() => DeclaredSteps = FrameStepsOf.Type(GetType());
 
     public bool Enabled
     {

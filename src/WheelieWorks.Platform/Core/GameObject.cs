@@ -6,6 +6,11 @@ public sealed class GameObject : EngineObject
     internal readonly List<Component> ComponentList = new(4);
     bool _activeSelf = true;
     int _layer;
+    // Any change of an active flag or a parent anywhere bumps the version; asked every frame by every
+    // behaviour and renderer, the answer is kept until then.
+    static int _hierarchyVersion;
+    int _activeVersion = -1;
+    bool _activeInHierarchy;
 
     public GameObject(string name = "GameObject") : this(name, live: true) { }
 
@@ -51,11 +56,17 @@ public sealed class GameObject : EngineObject
     {
         get
         {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.GameObject._activeSelf) return false;
-            return true;
+            int version = Volatile.Read(ref _hierarchyVersion);
+            if (_activeVersion != version)
+            {
+                _activeInHierarchy = _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+                _activeVersion = version;
+            }
+            return _activeInHierarchy;
         }
     }
+
+    internal static void HierarchyChanged() => Interlocked.Increment(ref _hierarchyVersion);
 
     public bool CompareTag(string tag) => Tag == tag;
 
@@ -64,10 +75,15 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value) return;
         bool parentActive = Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
         _activeSelf = value;
+        HierarchyChanged();
         if (IsLive && parentActive) Engine.World.OnHierarchyActiveChanged(this, value);
     }
 
-    internal void SetActiveSilently(bool value) => _activeSelf = value;
+    internal void SetActiveSilently(bool value)
+    {
+        _activeSelf = value;
+        HierarchyChanged();
+    }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
 

@@ -150,6 +150,7 @@ public sealed class Transform : Component
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        GameObject.HierarchyChanged();
         if (worldPositionStays)
         {
             Position = pos;
@@ -197,7 +198,11 @@ public sealed class Transform : Component
         return false;
     }
 
-    internal void DetachFromParentForDestroy() => _parent?._children.Remove(this);
+    internal void DetachFromParentForDestroy()
+    {
+        _parent?._children.Remove(this);
+        GameObject.HierarchyChanged();
+    }
 
     void MarkDirty()
     {

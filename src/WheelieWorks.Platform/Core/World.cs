@@ -169,24 +169,26 @@ sealed class World
         _buffer.Clear();
     }
 
-    public void CallFixedUpdate() => ForEachActive(static b => b.FixedUpdate());
-    public void CallUpdate() => ForEachActive(static b => b.Update());
-    public void CallLateUpdate() => ForEachActive(static b => b.LateUpdate());
-    public void CallOnGUI() => ForEachActive(static b => b.OnGUI());
+    public void CallFixedUpdate() => ForEachActive(FrameSteps.FixedUpdate, static b => b.FixedUpdate());
+    public void CallUpdate() => ForEachActive(FrameSteps.Update, static b => b.Update());
+    public void CallLateUpdate() => ForEachActive(FrameSteps.LateUpdate, static b => b.LateUpdate());
+    public void CallOnGUI() => ForEachActive(FrameSteps.OnGUI, static b => b.OnGUI());
 
     public void CallApplicationQuit()
     {
-        ForEachActive(static b => b.OnApplicationQuit());
+        ForEachActive(FrameSteps.None, static b => b.OnApplicationQuit());
     }
 
-    void ForEachActive(Action<Behaviour> step)
+    /// <summary>Calls every started, active behaviour that has code for the step (any, for none).</summary>
+    void ForEachActive(FrameSteps step, Action<Behaviour> call)
     {
         _buffer.Clear();
-        _buffer.AddRange(_behaviours);
+        foreach (var b in _behaviours)
+            if (step == FrameSteps.None || (b.DeclaredSteps & step) != 0) _buffer.Add(b);
         foreach (var b in _buffer)
         {
             if (!b.Started || !b.IsActiveAndEnabled) continue;
-            Guard(b, step);
+            Guard(b, call);
         }
         _buffer.Clear();
     }

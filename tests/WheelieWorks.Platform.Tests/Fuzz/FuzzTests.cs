@@ -16,8 +16,18 @@ public sealed class FuzzTests(ITestOutputHelper output) : IDisposable
 {
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(10);
     readonly TempFolder _temp = new("ww-fuzz-");
+    // The usual data folder of this process moves into the scratch folder, so a write that escapes the
+    // configured one is seen there and a game played meanwhile on this machine is not.
+    readonly string? _dataHome = SwapDataHome();
 
     string DataDir => _temp["data"];
+
+    static string? SwapDataHome()
+    {
+        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", Directory.CreateTempSubdirectory("ww-fuzz-home-").FullName);
+        return before;
+    }
 
     [Fact]
     public void Scenes_and_templates_are_read_or_refused_with_a_document_error()
@@ -160,5 +170,7 @@ public sealed class FuzzTests(ITestOutputHelper output) : IDisposable
     {
         Engine.Shutdown();
         _temp.Dispose();
+        Directory.Delete(Environment.GetEnvironmentVariable("XDG_DATA_HOME")!, recursive: true);
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", _dataHome);
     }
 }
