@@ -277,6 +277,8 @@ public sealed class MgrLevel : Behaviour
     static void FreeMemory()
     {
         Resources.UnloadUnusedAssets();
+        // pictures and sounds are large objects: without compaction their holes stay with the process
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
     }
 }

@@ -119,6 +119,8 @@ sealed class RaylibDrawTarget : IDrawTarget, IDisposable
             }
         }
         up.Version = texture.Version;
+        // the card holds the picture now; a redrawable one is drawn again if it is ever evicted
+        texture.ReleasePixels();
         return up.Gpu;
     }
 

@@ -5,10 +5,13 @@ using WheelieWorks.Platform.Core;
 namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>An RGBA image in memory (straight alpha, rows top to bottom). The window backend uploads it
-/// when first drawn and again after <see cref="Apply"/>.</summary>
+/// when first drawn and again after <see cref="Apply"/>. A picture that can be drawn again from its source
+/// lets go of its pixels once the graphics card has them, and draws them again when they are asked for.</summary>
 public sealed class Texture2D : Asset
 {
     byte[] _pixels;
+    readonly Action<Texture2D>? _redraw;
+    bool _released;
 
     public Texture2D(int width, int height)
     {
@@ -17,13 +20,40 @@ public sealed class Texture2D : Asset
         _pixels = new byte[Width * Height * 4];
     }
 
+    /// <summary>A picture whose pixels the redraw can make again at its size.</summary>
+    internal Texture2D(int width, int height, Action<Texture2D> redraw) : this(width, height) => _redraw = redraw;
+
     public int Width { get; private set; }
     public int Height { get; private set; }
 
     /// <summary>Grows on every change of the pixels; the backend re-uploads when it differs from its copy.</summary>
     public int Version { get; private set; }
 
-    internal ReadOnlySpan<byte> Pixels => _pixels;
+    internal ReadOnlySpan<byte> Pixels => Kept();
+
+    /// <summary>Whether the pixels are in memory now.</summary>
+    internal bool HoldsPixels => !_released;
+
+    /// <summary>Lets go of the pixels when they can be drawn again; the version stays, so nothing re-uploads.</summary>
+    internal void ReleasePixels()
+    {
+        if (_redraw is null || _released) return;
+        _pixels = [];
+        _released = true;
+    }
+
+    byte[] Kept()
+    {
+        if (_released)
+        {
+            _released = false;
+            _pixels = new byte[Width * Height * 4];
+            int version = Version;
+            _redraw!(this);
+            Version = version;
+        }
+        return _pixels;
+    }
 
     static Texture2D? _white;
 
@@ -39,6 +69,7 @@ public sealed class Texture2D : Asset
 
     public void SetPixel(int x, int y, Color c)
     {
+        Kept();
         int i = (y * Width + x) * 4;
         _pixels[i] = ToByte(c.R);
         _pixels[i + 1] = ToByte(c.G);
@@ -49,6 +80,7 @@ public sealed class Texture2D : Asset
 
     public Color GetPixel(int x, int y)
     {
+        Kept();
         int i = (y * Width + x) * 4;
         return new(_pixels[i] / 255f, _pixels[i + 1] / 255f, _pixels[i + 2] / 255f, _pixels[i + 3] / 255f);
     }
@@ -77,6 +109,7 @@ public sealed class Texture2D : Asset
         var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         Width = info.Width;
         Height = info.Height;
+        _released = false;
         if (_pixels.Length != info.BytesSize) _pixels = new byte[info.BytesSize];
         using var source = bitmap.PeekPixels();
         unsafe

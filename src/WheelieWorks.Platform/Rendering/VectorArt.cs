@@ -59,18 +59,22 @@ sealed class VectorArt
         float scale = height / Bounds.Height;
         int w = Math.Clamp((int)MathF.Ceiling(Bounds.Width * scale), 1, MaxPixels);
         int h = Math.Clamp((int)MathF.Ceiling(height), 1, MaxPixels);
-        var texture = new Texture2D(w, h) { Name = Name };
-        using (var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul)))
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(w / Bounds.Width, h / Bounds.Height);
-            canvas.Translate(-Bounds.Left, -Bounds.Top);
-            canvas.DrawPicture(_svg.Picture);
-            canvas.Flush();
-            texture.CopyFrom(bitmap);
-        }
+        var texture = new Texture2D(w, h, Draw) { Name = Name };
+        Draw(texture);
         _rasters[step] = texture;
         return texture;
+    }
+
+    void Draw(Texture2D texture)
+    {
+        int w = texture.Width, h = texture.Height;
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(w / Bounds.Width, h / Bounds.Height);
+        canvas.Translate(-Bounds.Left, -Bounds.Top);
+        canvas.DrawPicture(_svg.Picture);
+        canvas.Flush();
+        texture.CopyFrom(bitmap);
     }
 }
