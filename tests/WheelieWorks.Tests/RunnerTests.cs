@@ -79,8 +79,11 @@ public class RunnerTests
     {
         var (code, _, err) = Run("--headless", "--frames", "5", "--test-mode");
         Assert.Equal(0, code);
-        Assert.Contains("<color=#DC00FFFF>Test Model !</color>", err);
-        Assert.Contains("<color=#ff0000>RELEASE</color>", err);
+        // one line each, without the on-screen viewer's colours
+        var lines = err.Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Contains("Test Model !", lines);
+        Assert.Contains("RELEASE", lines);
+        Assert.DoesNotContain("<color", err);
     }
 
     [Fact]
