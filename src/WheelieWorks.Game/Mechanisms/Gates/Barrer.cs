@@ -41,9 +41,15 @@ public sealed class Barrer : Behaviour
         _car = CardFigerMove._instance;
         _leftStop = LeftBarrerRightCollider?.GetComponent<Collider2D>();
         _rightStop = RightBarrerLeftCollider?.GetComponent<Collider2D>();
-        if (_car is null || _leftStop is null || _rightStop is null || LeftBarrerTr is null || RightBarrerTr is null)
+        if (_leftStop is null || _rightStop is null || LeftBarrerTr is null || RightBarrerTr is null)
         {
-            App.LogError($"{Name}: a gate needs the car, both stops with colliders and both leaf swings");
+            App.LogError($"{Name}: a gate needs both stops with colliders and both leaf swings");
+            Enabled = false;
+            return;
+        }
+        // Outside a level (a template looked at on its own) there is no car to carry.
+        if (_car is null)
+        {
             Enabled = false;
             return;
         }

@@ -107,6 +107,15 @@ public sealed class BarrerTests
         run.StepUntil(() => run.Car.NOwCarMoveState == CarMoveState.BarrerState);
         if (!holding) run.Drive.Release(DriveHost.RightFinger, DriveHost.RightHalf);
         run.StepUntil(() => run.Gate.barrerstate == BarrerDirection.inBarrer);
+        // Still rolling when the fingers are looked at, standing at the next step: the roll-out must not drop
+        // the side just taken up.
+        var bodies = run.Car.Transform.Parent!.GameObject.GetComponentsInChildren<Rigidbody2D>();
+        for (int frame = 0; frame < 30 && !run.Car.IsControl; frame++)
+        {
+            foreach (var body in bodies) body.Velocity = new System.Numerics.Vector2(2, 0);
+            run.Drive.Game.Step();
+        }
+        foreach (var body in bodies) body.Velocity = System.Numerics.Vector2.Zero;
         run.Drive.Game.Seconds(0.3f);
         Assert.Equal(holding, run.Car.IsControl);
         if (holding) Assert.Equal(CarMoveState.RightMove, run.Car.NOwCarMoveState);
