@@ -43,15 +43,15 @@ public sealed class SwitchTests : IDisposable
         _host.Step(2);
         Assert.False(banners.IsTrigger);
 
-        var wheel = Mover("wheelFront", "Wheel", new Vector2(-7, 0.5f), new Vector2(4, 0));
+        var wheel = Mover("wheelFront", "Wheel", new Vector2(-8.5f, 0.5f), new Vector2(4, 0));
         _host.Seconds(1);
         Assert.False(banners.IsTrigger, "a wheel is not the car");
         EngineObject.Destroy(wheel.GameObject);
 
-        var car = Mover("CarBody", "Car", new Vector2(-7, 0.5f), new Vector2(4, 0));
-        _host.StepUntil(() => car.Position.X > -4.5f);
+        var car = Mover("CarBody", "Car", new Vector2(-8.5f, 0.5f), new Vector2(4, 0));
+        _host.StepUntil(() => car.Position.X > -5.5f);
         Assert.True(banners.IsTrigger, "the switch left the curtain solid");
-        _host.StepUntil(() => car.Position.X > 8.5f);
+        _host.StepUntil(() => car.Position.X > 9.5f);
         Assert.False(banners.IsTrigger, "the second switch left the curtain open");
     }
 
