@@ -30,6 +30,7 @@ public sealed class Barrer : Behaviour
     public float HandBackTime = 1.5f;
 
     CardFigerMove? _car;
+    Rigidbody2D[] _wholeCar = [];
     string _trailingBodyName = FrontBody;
     Collider2D? _leftStop;
     Collider2D? _rightStop;
@@ -54,6 +55,7 @@ public sealed class Barrer : Behaviour
             return;
         }
         CarRigiBodys = _car.CarBodyRigibody;
+        _wholeCar = (_car.Transform.Parent ?? _car.Transform).GameObject.GetComponentsInChildren<Rigidbody2D>();
         _trailingBodyName = _car.Carboody.Length > 1 ? RearBody : FrontBody;
         Physics2D.IgnoreLayerCollision(PhysicsLayers.Barrier, PhysicsLayers.Driver);
         // The stops must meet the car's bodies: a wheel reaching past its body would hold the car off them.
@@ -153,9 +155,11 @@ public sealed class Barrer : Behaviour
 
     void StopCar() => SetCarSpeed(0);
 
+    /// <summary>The wheels and the driver are bodies of their own: left at their speed while the car bodies
+    /// stop or fly, they would tip a tall car over its nose or onto its tail.</summary>
     void SetCarSpeed(float x)
     {
-        foreach (var body in CarRigiBodys)
+        foreach (var body in _wholeCar)
             if (EngineObject.Exists(body)) body.Velocity = new Vector2(x, body.Velocity.Y);
     }
 }

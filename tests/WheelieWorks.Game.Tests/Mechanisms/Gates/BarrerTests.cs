@@ -1,3 +1,4 @@
+using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Game.Mechanisms.Gates;
@@ -45,11 +46,19 @@ public sealed class BarrerTests
             Assert.Equal(GoingRight ? BarrerDirection.LeftToRight : BarrerDirection.RightToLeft, Gate.barrerstate);
         }
 
+        public void WaitForTheFlight() => StepUntil(() => Car.NOwCarMoveState == CarMoveState.BarrerState);
+
+        /// <summary>Every body of the car, wheels and driver included, at one velocity.</summary>
+        public void SetWholeCarVelocity(Vector2 velocity)
+        {
+            foreach (var body in Car.Transform.Parent!.GameObject.GetComponentsInChildren<Rigidbody2D>()) body.Velocity = velocity;
+        }
+
         /// <summary>How far the body named so is past the far stop, its nearest corner against the stop's far face.</summary>
         public float PastFarStop(string bodyName)
         {
             var body = Car.CarBodyRigibody.First(b => b.GameObject.Name == bodyName);
-            var points = body.GetComponent<PolygonCollider2D>()!.Points.Select(p => body.Transform.TransformPoint(new System.Numerics.Vector3(p, 0)).X);
+            var points = body.GetComponent<PolygonCollider2D>()!.Points.Select(p => body.Transform.TransformPoint(new Vector3(p, 0)).X);
             float stopX = FarStop.Transform.Position.X;
             return GoingRight ? points.Min() - (stopX + 0.15f) : stopX - 0.15f - points.Max();
         }
@@ -73,7 +82,7 @@ public sealed class BarrerTests
         Assert.True(MathF.Abs(run.Drive.Body.Velocity.X) < 3, $"not stopped at the stop: {run.Drive.Body.Velocity.X}");
         Assert.True(run.FarStop.IsTrigger, "the far stop still bars the way while the gate opens");
 
-        run.StepUntil(() => run.Car.NOwCarMoveState == CarMoveState.BarrerState);
+        run.WaitForTheFlight();
         Assert.Equal(CarMoveType.Barrer, run.Car.NowCardSate);
         Assert.True(run.LeftStop.IsTrigger && run.RightStop.IsTrigger);
         float sign = goingRight ? 1 : -1;
@@ -98,24 +107,41 @@ public sealed class BarrerTests
     }
 
     [Theory]
+    [InlineData("racer02")]
+    [InlineData("doublecar02")]
+    [InlineData("ambulance02")]
+    [InlineData("firetruck02")]
+    [InlineData("greendiggercar02")]
+    [InlineData("policecar02")]
+    public void Every_vehicle_held_right_comes_out_of_the_gate_on_its_wheels_and_drives_on(string car)
+    {
+        using var run = new GateRun(car, goingRight: true);
+        run.DriveIntoTheGate();
+        run.StepUntil(() => run.Gate.barrerstate == BarrerDirection.inBarrer);
+        Assert.True(MathF.Abs(run.Car.Transform.Rotation.Z) < 0.2f, $"tipped over to {run.Car.Transform.Rotation.Z}");
+        float caughtAt = run.Drive.Body.Position.X;
+        run.Drive.Game.Seconds(2);
+        Assert.True(run.Drive.Body.Position.X > caughtAt + 5, $"stands at x {run.Drive.Body.Position.X} after the gate");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void After_the_gate_the_fingers_still_down_drive_on_and_none_leave_the_car_rolling_out(bool holding)
     {
         using var run = new GateRun("racer02", goingRight: true);
         run.DriveIntoTheGate();
-        run.StepUntil(() => run.Car.NOwCarMoveState == CarMoveState.BarrerState);
+        run.WaitForTheFlight();
         if (!holding) run.Drive.Release(DriveHost.RightFinger, DriveHost.RightHalf);
         run.StepUntil(() => run.Gate.barrerstate == BarrerDirection.inBarrer);
         // Still rolling when the fingers are looked at, standing at the next step: the roll-out must not drop
         // the side just taken up.
-        var bodies = run.Car.Transform.Parent!.GameObject.GetComponentsInChildren<Rigidbody2D>();
         for (int frame = 0; frame < 30 && !run.Car.IsControl; frame++)
         {
-            foreach (var body in bodies) body.Velocity = new System.Numerics.Vector2(2, 0);
+            run.SetWholeCarVelocity(new Vector2(2, 0));
             run.Drive.Game.Step();
         }
-        foreach (var body in bodies) body.Velocity = System.Numerics.Vector2.Zero;
+        run.SetWholeCarVelocity(Vector2.Zero);
         run.Drive.Game.Seconds(0.3f);
         Assert.Equal(holding, run.Car.IsControl);
         if (holding) Assert.Equal(CarMoveState.RightMove, run.Car.NOwCarMoveState);
@@ -131,8 +157,8 @@ public sealed class BarrerTests
         run.DriveIntoTheGate();
         // Back the locked car off the stop and run it in again while the gate is still opening.
         var root = run.Car.Transform.Parent!;
-        root.Position -= new System.Numerics.Vector3(0.6f, 0, 0);
-        foreach (var body in run.Car.CarBodyRigibody) body.Velocity = new System.Numerics.Vector2(6, 0);
+        root.Position -= new Vector3(0.6f, 0, 0);
+        run.SetWholeCarVelocity(new Vector2(6, 0));
         run.StepUntil(() => hits >= 2);
         Assert.Equal(2, hits);
 
@@ -159,8 +185,7 @@ public sealed class BarrerTests
         foreach (var handler in Collider2DEvent.Get(run.LeftStop.GameObject).Event_TriggerExit2D) handler(run.LeftStop.GameObject, carBody);
         run.Drive.Game.Seconds(0.2f);
         Assert.True(run.Gate.LeftBarrerTr!.IsForward && run.Gate.RightBarrerTr!.IsForward, "the gate began to close");
-        run.StepUntil(() => run.Car.NOwCarMoveState == CarMoveState.BarrerState);
-        Assert.Equal(CarMoveState.BarrerState, run.Car.NOwCarMoveState);
+        run.WaitForTheFlight();
         Assert.Equal(BarrerDirection.LeftToRight, run.Gate.barrerstate);
     }
 
@@ -169,9 +194,9 @@ public sealed class BarrerTests
     {
         using var run = new GateRun("racer02", goingRight: false);
         run.DriveIntoTheGate();
-        run.StepUntil(() => run.Car.NOwCarMoveState == CarMoveState.BarrerState);
+        run.WaitForTheFlight();
         // Caught in mid-flight, as if it had hit something: it stands inside the open gate.
-        foreach (var body in run.Car.Transform.Parent!.GameObject.GetComponentsInChildren<Rigidbody2D>()) body.Velocity = System.Numerics.Vector2.Zero;
+        run.SetWholeCarVelocity(Vector2.Zero);
         run.Drive.Release(DriveHost.RightFinger, DriveHost.LeftHalf);
         run.Drive.Press(DriveHost.RightFinger, DriveHost.RightHalf);
         run.Drive.Game.Seconds(run.Gate.HandBackTime + 3);
