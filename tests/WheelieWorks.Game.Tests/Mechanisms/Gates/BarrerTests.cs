@@ -148,6 +148,20 @@ public sealed class BarrerTests
         else Assert.NotEqual(CarMoveState.RightMove, run.Car.NOwCarMoveState);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Coming_up_to_the_gate_the_leaf_that_swings_past_the_car_lets_it_be_and_the_far_leaf_stays_a_door(bool goingRight)
+    {
+        using var run = new GateRun("racer02", goingRight);
+        var leftLeaf = run.Gate.LeftBarrerTr!.GetComponentInChildren<Collider2D>()!;
+        var rightLeaf = run.Gate.RightBarrerTr!.GetComponentInChildren<Collider2D>()!;
+        Assert.False(leftLeaf.IsTrigger || rightLeaf.IsTrigger);
+        run.DriveIntoTheGate();
+        Assert.Equal(goingRight, leftLeaf.IsTrigger);
+        Assert.Equal(!goingRight, rightLeaf.IsTrigger);
+    }
+
     [Fact]
     public void A_second_hit_on_the_stop_during_the_run_starts_nothing()
     {
