@@ -35,7 +35,9 @@ public class TapAnswerTests
     [InlineData("Strip/Soon3", "big_bubble_pop", 1.05f)]
     public void A_level_button_squashes_and_sounds_whether_it_opens_or_is_still_to_come(string button, string clip, float across)
     {
-        using var host = new GameHost(withSound: true).With(h =>
+        // One level in the catalogue, so that the row still has buttons to come however many levels the game has.
+        const string OneLevel = """{ "levels": [ { "name": "Car01", "picture": "Sprites/Picker/level01" } ] }""";
+        using var host = new GameHost(assets => GameHost.WriteFile(assets, "Resources/Jsons/Levels.json", OneLevel), withSound: true).With(h =>
         {
             Settings.SetString("CarName", "racer");
             h.Load("newselect");

@@ -87,6 +87,13 @@ partial class CardFigerMove
         IsControl = true;
         if (fingers[0].Position.X > Screen.Width * 0.5f) Right = true;
         else Left = true;
+        // Rolling out drops the sides of a car that comes to a stand before they are read, and no new finger
+        // would come to take them up: go on from a stand, with the rolling side as rolling out keeps it.
+        if (NOwCarMoveState != CarMoveState.NormalMove) return;
+        float v = MainVelocity.X;
+        if (v > 1) Right = true;
+        else if (v < -1) Left = true;
+        NOwCarMoveState = CarMoveState.Idel;
     }
 
     void PushInSky(float velocityX, ref bool otherSide)

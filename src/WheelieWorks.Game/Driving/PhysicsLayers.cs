@@ -14,6 +14,8 @@ public static class PhysicsLayers
     public const int Barrier = 19;
     /// <summary>The seated driver.</summary>
     public const int Driver = 20;
+    /// <summary>The stops of a gate: they meet the car's bodies only, never its wheels or its driver.</summary>
+    public const int GateStop = 21;
     /// <summary>Chains and ropes of bridges: they ring when something runs into them, and pass the driver.</summary>
     public const int Chain = 26;
 }
