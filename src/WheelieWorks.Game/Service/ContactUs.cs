@@ -1,0 +1,39 @@
+using System.Numerics;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.UI;
+
+namespace WheelieWorks.Game.Service;
+
+/// <summary>The menu button that opens the contact panel in the player's language.</summary>
+public sealed class ContactUs : Behaviour
+{
+    public GameObject? _Chinese;
+    public GameObject? _English;
+    public GameObject? _Button;
+    public GameObject? _OK;
+    public GameObject? _Center;
+    [NonSerialized] public bool CanClick = true;
+
+    protected override void Start()
+    {
+        Detection.IfWideScreen(() =>
+        {
+            if (_OK is not null) _OK.Transform.LocalPosition = new Vector3(-125, -49, 0);
+        });
+        LanguageVariant.Show(_Chinese, _English);
+        if (_Button is not null) UIEventListener.Get(_Button).onClick = _ => OnButtonClick();
+    }
+
+    void OnButtonClick()
+    {
+        if (!CanClick) return;
+        CanClick = false;
+        if (_Center is not null) App.Tool.Shake(_Center);
+        App.Audio.PlayDetached("button_press");
+        App.Tool.DelayCall(0.5f, () => CanClick = true);
+        OpenPanel(LanguageVariant.IsChinese ? "contactus_cn" : "contactus_en");
+    }
+
+    public static GameObject? OpenPanel(string name) => App.Prefab.OpenPanel(name);
+}

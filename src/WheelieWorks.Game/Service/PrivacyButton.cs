@@ -1,0 +1,39 @@
+using System.Numerics;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.UI;
+
+namespace WheelieWorks.Game.Service;
+
+/// <summary>The menu button that opens the privacy policy in the player's language.</summary>
+public sealed class PrivacyButton : Behaviour
+{
+    public GameObject? _OK;
+    public GameObject? _Center;
+    public GameObject? _Chinese;
+    public GameObject? _English;
+    [NonSerialized] public bool CanClick = true;
+
+    protected override void Start()
+    {
+        Detection.IfWideScreen(PlaceForWideScreen);
+        if (LanguageVariant.Show(_Chinese, _English) is { } shown) UIEventListener.Get(shown).onClick = _ => OnButtonClick();
+    }
+
+    void PlaceForWideScreen()
+    {
+        if (_OK is not null) _OK.Transform.LocalPosition = new Vector3(-225, -49, 0);
+    }
+
+    void OnButtonClick()
+    {
+        if (!CanClick) return;
+        CanClick = false;
+        if (_Center is not null) App.Tool.Shake(_Center);
+        App.Audio.PlayDetached("button_press");
+        App.Tool.DelayCall(0.2f, () => CanClick = true);
+        OpenPolicy(LanguageVariant.IsChinese ? "privacy_chinese" : "privacy_english");
+    }
+
+    public static GameObject? OpenPolicy(string name) => App.Prefab.OpenPanel(name);
+}
