@@ -1,4 +1,3 @@
-using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.UI;
@@ -17,10 +16,7 @@ public sealed class ContactUs : Behaviour
 
     protected override void Start()
     {
-        Detection.IfWideScreen(() =>
-        {
-            if (_OK is not null) _OK.Transform.LocalPosition = new Vector3(-125, -49, 0);
-        });
+        WideScreenPlace.SetX(_OK, -125);
         LanguageVariant.Show(_Chinese, _English);
         if (_Button is not null) UIEventListener.Get(_Button).onClick = _ => OnButtonClick();
     }

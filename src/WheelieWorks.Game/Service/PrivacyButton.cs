@@ -1,4 +1,3 @@
-using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.UI;
@@ -16,13 +15,8 @@ public sealed class PrivacyButton : Behaviour
 
     protected override void Start()
     {
-        Detection.IfWideScreen(PlaceForWideScreen);
+        WideScreenPlace.SetX(_OK, -225);
         if (LanguageVariant.Show(_Chinese, _English) is { } shown) UIEventListener.Get(shown).onClick = _ => OnButtonClick();
-    }
-
-    void PlaceForWideScreen()
-    {
-        if (_OK is not null) _OK.Transform.LocalPosition = new Vector3(-225, -49, 0);
     }
 
     void OnButtonClick()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.UI;
@@ -15,10 +14,7 @@ public sealed class Rate : Behaviour
 
     protected override void Start()
     {
-        Detection.IfWideScreen(() =>
-        {
-            if (OK is not null) OK.Transform.LocalPosition = new Vector3(-325, -49, 0);
-        });
+        WideScreenPlace.SetX(OK, -325);
         LanguageVariant.Show(_Chinese, _English);
         if (OK is not null) UIEventListener.Get(OK).onClick = _ => OnRateClick();
     }
