@@ -95,6 +95,7 @@ public sealed class PrivacyView : Behaviour
     /// <summary>What the privacy step lets start: the house-ad caches.</summary>
     static void StartServices()
     {
+        App.Log("privacy step done: house-ad caches start");
         App.Data.StartAdCache();
         App.Data.StartAiAdCache();
     }
