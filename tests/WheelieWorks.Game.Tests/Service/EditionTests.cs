@@ -42,7 +42,7 @@ public class EditionTests
         }
         if (prompt)
         {
-            var badge = new[] { "BadgeGoogle", "BadgeAmazon", "BadgeHuaWei" }.Single(b => GameObject.Find("UI Root/CenterRate/All/Board/" + b) is { ActiveSelf: true });
+            var badge = new[] { "BadgeGoogle", "BadgeAmazon", "BadgeHuaWei" }.Single(b => PanelHost.Find("UI Root/CenterRate/All/Board/" + b).ActiveSelf);
             Assert.Equal(edition is ExportType.AmazonFree or ExportType.AmazonPaid ? "BadgeAmazon" : "BadgeHuaWei", badge);
             p.Tap(PanelHost.Find("UI Root/CenterRate/All/Board/LaterButton"), 0.2f);
         }

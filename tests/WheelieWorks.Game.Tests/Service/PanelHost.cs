@@ -36,9 +36,10 @@ public sealed class PanelHost : IDisposable
     }
 
     /// <summary>Presses and releases on the widget, a frame apart, then lets the given seconds pass.</summary>
-    public void Tap(GameObject widget, float settle = 0.1f)
+    public void Tap(GameObject widget, float settle = 0.1f) => Tap(ScreenOf(widget), settle);
+
+    public void Tap(Vector2 at, float settle = 0.1f)
     {
-        var at = ScreenOf(widget);
         Input.InjectTouch(Input.MouseFinger, TouchPhase.Began, at);
         Host.Step();
         Input.InjectTouch(Input.MouseFinger, TouchPhase.Ended, at);
@@ -55,7 +56,17 @@ public sealed class PanelHost : IDisposable
         Host.Seconds(settle);
     }
 
-    public static GameObject Find(string path) => GameObject.Find(path) ?? throw new InvalidOperationException($"no object '{path}'");
+    /// <summary>An object by its path from a scene root, hidden or not.</summary>
+    public static GameObject Find(string path)
+    {
+        var parts = path.Split('/', 2);
+        var root = GameObject.Find(parts[0]);
+        var found = parts.Length == 1 ? root : root?.Transform.Find(parts[1])?.GameObject;
+        return found ?? throw new InvalidOperationException($"no object '{path}'");
+    }
+
+    /// <summary>A point near the screen's corner, where only a backdrop lies.</summary>
+    public static Vector2 Corner => new(20, 20);
 
     public bool Logged(string text) => Host.Messages.Any(m => m.Text == text);
 
