@@ -2,10 +2,11 @@ using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Service;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
+using Xunit.Abstractions;
 
 namespace WheelieWorks.Game.Tests.Service;
 
-public class ParentalGateTests
+public class ParentalGateTests(ITestOutputHelper output)
 {
     static NumLockView Open(PanelHost p, Action onPass, Action? onCancel = null)
     {
@@ -112,6 +113,7 @@ public class ParentalGateTests
             if (gate.Passed) passes++;
         }
         double share = passes / (double)taps;
+        output.WriteLine($"{passes} of {taps} random taps passed: {share:P2}, against the design's 1 in 3 (33.33 %)");
         // one in three, give or take four standard deviations of 10,000 tries (0.0047 each)
         Assert.InRange(share, 1 / 3.0 - 0.019, 1 / 3.0 + 0.019);
     }
