@@ -25,9 +25,8 @@ public sealed class ContactUs : Behaviour
     {
         if (!CanClick) return;
         CanClick = false;
-        if (_Center is not null) App.Tool.Shake(_Center);
-        App.Audio.PlayDetached("button_press");
         App.Tool.DelayCall(0.5f, () => CanClick = true);
+        MenuPage.Press(_Center);
         OpenPanel(LanguageVariant.IsChinese ? "contactus_cn" : "contactus_en");
     }
 

@@ -23,9 +23,8 @@ public sealed class PrivacyButton : Behaviour
     {
         if (!CanClick) return;
         CanClick = false;
-        if (_Center is not null) App.Tool.Shake(_Center);
-        App.Audio.PlayDetached("button_press");
         App.Tool.DelayCall(0.2f, () => CanClick = true);
+        MenuPage.Press(_Center);
         OpenPolicy(LanguageVariant.IsChinese ? "privacy_chinese" : "privacy_english");
     }
 
