@@ -31,7 +31,12 @@ public sealed class CenterRate : Behaviour
         App.Log("CenterRateInterval : " + visits);
         if (visits > _Num)
         {
-            _All?.SetActive(true);
+            if (_All is not null)
+            {
+                _All.SetActive(true);
+                // the back key puts it away unanswered, so it comes again next time
+                QuitApp.RegisterInScene(_All);
+            }
             var language = App.Language.CurrentLanguage;
             foreach (var text in language switch { Language.Chinese => _Chinese, Language.ChineseTraditional => _ChineseTr, _ => _English })
                 text.SetActive(true);

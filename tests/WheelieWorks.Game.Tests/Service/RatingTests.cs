@@ -41,6 +41,18 @@ public class RatingTests
         Assert.True(Visit(p));
     }
 
+    [Fact]
+    public void The_back_key_puts_the_prompt_away_unanswered()
+    {
+        using var p = new PanelHost(edition: ExportType.AmazonPaid, beforeLoad: _ => Settings.SetInt(CenterRate.CounterKey, 5));
+        Assert.True(Prompt.ActiveSelf);
+        p.Back();
+        Assert.Throws<InvalidOperationException>(() => Prompt);
+        Assert.Null(EngineObject.FindObjectOfType<ConfirmView>());
+        Assert.Equal(6, Settings.GetInt(CenterRate.CounterKey));
+        Assert.True(Visit(p));
+    }
+
     [Theory]
     [InlineData(ExportType.GoogleFree)]
     [InlineData(ExportType.GooglePaid)]
