@@ -13,9 +13,10 @@ public sealed class PanelHost : IDisposable
     readonly Action<string> _launch = UrlOpener.Launch;
 
     public PanelHost(string scene = "title", ExportType edition = ExportType.GoogleFree, bool? kidLock = null,
-        Language language = Language.English, Action<GameHost>? beforeLoad = null)
+        Language language = Language.English, Action<GameHost>? beforeLoad = null, bool withSound = false)
     {
-        Host = new GameHost(overrides: new AppOverrides { ExportModel = ExportModel.Debug, ExportType = edition, UseKidLock = kidLock, Language = language });
+        Host = new GameHost(overrides: new AppOverrides { ExportModel = ExportModel.Debug, ExportType = edition, UseKidLock = kidLock, Language = language },
+            withSound: withSound);
         UrlOpener.Launch = Links.Add;
         Host.With(h =>
         {
