@@ -55,7 +55,7 @@ public class ContentScenesTests
             var paths = Regex.Matches(json, "\"Sprites/([^\"]+)\"").Select(m => m.Groups[1].Value).ToList();
             Assert.NotEmpty(paths);
             foreach (var p in paths)
-                Assert.True(File.Exists(Path.Combine(sprites, p + ".svg")), $"{scene}: no picture Sprites/{p}");
+                Assert.True(File.Exists(Path.Combine(sprites, p + ".svg")) || File.Exists(Path.Combine(sprites, p + ".atlas.json")), $"{scene}: no picture Sprites/{p}");
         }
     }
 

@@ -19,7 +19,8 @@ public sealed class GameHost : IDisposable
         {
             TestRepo.CopyAssets(AssetsRoot, "Scenes", "Resources");
             if (withSound) TestRepo.CopyAssets(AssetsRoot, "Audios");
-            if (withArt) TestRepo.CopyAssets(AssetsRoot, "Sprites");
+            // labels measure their text in the game's fonts
+            if (withArt) TestRepo.CopyAssets(AssetsRoot, "Sprites", "Fonts");
             Directory.CreateDirectory(Path.Combine(AssetsRoot, "StreamingAssets"));
             prepare?.Invoke(AssetsRoot);
             App.Overrides = overrides ?? new AppOverrides { ExportModel = ExportModel.Debug };

@@ -95,6 +95,26 @@ public class RunnerTests
         Assert.Equal(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), SceneLines(output));
     }
 
+    /// <summary>A Chinese player's fourth visit to the title, when a rating prompt is due: the test-mode log
+    /// names the service panels each edition shows.</summary>
+    [Theory]
+    [InlineData("GoogleFree", "")]
+    [InlineData("GooglePaid", "")]
+    [InlineData("AmazonFree", "panel: CenterRate")]
+    [InlineData("AmazonPaid", "panel: CenterRate")]
+    [InlineData("HuaWeiFree", "panel: CenterRate,panel: PrivacyView")]
+    [InlineData("HuaWeiPaid", "panel: CenterRate")]
+    [InlineData("ApplePay", "")]
+    public void Each_edition_logs_the_service_panels_it_shows(string edition, string panels)
+    {
+        using var data = new TempFolder("ww-run-");
+        for (int visit = 0; visit < 3; visit++) Assert.Equal(0, RunIn(data.Path, "--headless", "--frames", "2", "--scene", "title", "--edition", edition).Code);
+        var (code, _, log) = RunIn(data.Path, "--edition", edition, "--headless", "--frames", "600", "--test-mode", "--scene", "title", "--language", "Chinese");
+        Assert.Equal(0, code);
+        var shown = log.Split('\n', StringSplitOptions.TrimEntries).Where(l => l.StartsWith("panel: ", StringComparison.Ordinal));
+        Assert.Equal(panels, string.Join(",", shown));
+    }
+
     [Fact]
     public void A_chosen_scene_starts_the_run()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using WheelieWorks.Game.Service;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Routines;
@@ -65,6 +66,12 @@ public sealed class MgrLevel : Behaviour
     {
         if (loading) return false;
         loading = true;
+        // the back key of the scene being left must not act during the transition
+        if (FindObjectOfType<QuitApp>() is { } backKey)
+        {
+            backKey.Enabled = false;
+            Destroy(backKey.GameObject);
+        }
         targetScene = name;
         foreach (var l in _loadRequestListeners.ToArray()) l(name);
         StartCoroutine(Transition(name, delay, mode, App.Instance.AssetType));

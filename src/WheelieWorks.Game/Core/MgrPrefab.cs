@@ -68,16 +68,27 @@ public sealed class MgrPrefab : Behaviour
 
     public GameObject? ShowParentalGate(Action? onPass, Action? onCancel)
     {
-        if (App.Resource.Load<GameObject>("Lock/NumLockView") is not { } template)
-        {
-            App.LogError("There is no prefab : Lock/NumLockView");
-            return null;
-        }
-        var root = UIRoot.Current ?? FindObjectOfType<UIRoot>() ?? UIRoot.Create();
-        var panel = UITools.AddChild(root.GameObject, template);
-        panel.GetComponentInChildren<NumLockView>(includeInactive: true)?.SetActions(onPass, onCancel);
+        var panel = OpenPanel(NumLockView.Template);
+        panel?.GetComponentInChildren<NumLockView>(includeInactive: true)?.SetActions(onPass, onCancel);
         return panel;
     }
+
+    /// <summary>Opens a panel template from the resource root under the UI root and registers it with the
+    /// scene's back key; null (and an error logged) when there is no such template.</summary>
+    public GameObject? OpenPanel(string path)
+    {
+        if (App.Resource.Load<GameObject>(path) is not { } template)
+        {
+            App.LogError("There is no prefab : " + path);
+            return null;
+        }
+        var panel = UITools.AddChild(UIRootObject, template);
+        QuitApp.RegisterInScene(panel);
+        return panel;
+    }
+
+    /// <summary>The scene's UI root, made when the scene has none.</summary>
+    public static GameObject UIRootObject => (UIRoot.Current ?? FindObjectOfType<UIRoot>() ?? UIRoot.Create()).GameObject;
 
     public void LoadObject(string name, Action<GameObject?>? callback, AssetSource source = AssetSource.Auto)
     {

@@ -13,6 +13,7 @@ sealed class RaylibInput
 
     bool _mouseDown;
     Vector2 _lastMouse;
+    readonly HashSet<KeyboardKey> _pressedThisFrame = new();
 
     public void Poll()
     {
@@ -33,10 +34,15 @@ sealed class RaylibInput
             Input.InjectTouch(Input.MouseFinger, TouchPhase.Moved, pos);
         _lastMouse = pos;
 
+        // A tap quicker than a frame is already up again when raylib is asked, so only its queue of
+        // pressed keys remembers it.
+        _pressedThisFrame.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) _pressedThisFrame.Add((KeyboardKey)k);
         foreach (var (code, key) in Keys)
         {
-            if (Raylib.IsKeyPressed(key)) Input.InjectKey(code, true);
-            else if (Raylib.IsKeyReleased(key)) Input.InjectKey(code, false);
+            bool pressed = _pressedThisFrame.Contains(key) || Raylib.IsKeyPressed(key);
+            if (pressed) Input.InjectKey(code, true);
+            if (Raylib.IsKeyReleased(key) || (pressed && !Raylib.IsKeyDown(key))) Input.InjectKey(code, false);
         }
     }
 

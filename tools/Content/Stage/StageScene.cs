@@ -167,6 +167,7 @@ public static class StageScene
         var objects = new JsonArray
         {
             Obj("FingerGestures").With(C("FingerGestures")),
+            Obj("QuitApp").With(C("QuitApp")),
             Obj("Main Camera", CameraStartX, 0, -10, tag: "MainCamera").With(
                 C("Camera", ("orthographicSize", 5), ("backgroundColor", V(0.62, 0.85, 1, 1)), ("cullingMask", ~(1 << UiLayer))),
                 C("DragRecognizer"),
