@@ -14,6 +14,8 @@ public static class PhysicsLayers
     public const int Barrier = 19;
     /// <summary>The seated driver.</summary>
     public const int Driver = 20;
+    /// <summary>Road blocks: the car's layers stop touching it once a block has been knocked twice.</summary>
+    public const int RoadBlock = 21;
     /// <summary>Chains and ropes of bridges: they ring when something runs into them, and pass the driver.</summary>
     public const int Chain = 26;
 }
