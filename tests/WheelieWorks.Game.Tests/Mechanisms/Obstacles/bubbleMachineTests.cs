@@ -11,12 +11,12 @@ public sealed class bubbleMachineTests
     public void TheMachineBlowsFiveBubblesAsItComesIntoViewAndFiveMoreEveryThreeSecondsOnlyWhileSeen()
     {
         using var drive = ObstacleYard.Open();
-        var machine = ObstacleYard.Place("BubbleMachine", 70, 1.3f).GetComponent<bubbleMachine>()!;
+        var machine = ObstacleYard.Place("BubbleMachine", 70, 1.95f).GetComponent<bubbleMachine>()!;
         var blown = new HashSet<Bubble>();
         Watch(drive, blown, 4);
         Assert.Empty(blown);
 
-        machine.Transform.Position = new Vector3(10, 1.3f, 0);
+        machine.Transform.Position = new Vector3(10, 1.95f, 0);
         Watch(drive, blown, 2 * GameHost.Frame);
         Assert.Equal(5, blown.Count);
         Assert.All(blown, b => Assert.Equal(machine.BubbleTrs!.Position.X, b.Transform.Position.X, 1));
@@ -25,7 +25,7 @@ public sealed class bubbleMachineTests
         Watch(drive, blown, 0.2f);
         Assert.Equal(10, blown.Count);
 
-        machine.Transform.Position = new Vector3(70, 1.3f, 0);
+        machine.Transform.Position = new Vector3(70, 1.95f, 0);
         Watch(drive, blown, 6);
         Assert.Equal(10, blown.Count);
     }
