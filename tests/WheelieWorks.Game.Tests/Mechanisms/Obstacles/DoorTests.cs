@@ -1,9 +1,7 @@
-using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Mechanisms.Obstacles;
 using WheelieWorks.Game.Tests.Driving;
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Game.Tests.Mechanisms.Obstacles;
@@ -46,7 +44,7 @@ public sealed class DoorTests
         using var drive = ObstacleYard.Open(withSound: true);
         var door = ObstacleYard.Place("Door", 14, 0).GetComponent<Door>()!;
         var swing = door.GetComponent<Animator>()!;
-        Drop(name, tag, 14, 2);
+        ObstacleYard.Thing(name, tag, 14, 2);
         drive.Game.Step(10);
         Assert.Equal(opens, door.Opened);
         Assert.Equal(opens, swing.Enabled);
@@ -54,17 +52,8 @@ public sealed class DoorTests
         if (!opens) return;
 
         App.Audio.Stop("door_open");
-        Drop("Crate", "Tool", 13, 2);
+        ObstacleYard.Thing("Crate", "Tool", 13, 2);
         drive.Game.Step(10);
         Assert.False(App.Audio.IsPlaying("door_open"), "a door opens only once");
-    }
-
-    /// <summary>A small loose body in the door's reach.</summary>
-    static void Drop(string name, string tag, float x, float y)
-    {
-        var thing = new GameObject(name) { Tag = tag };
-        thing.Transform.Position = new Vector3(x, y, 0);
-        thing.AddComponent<Rigidbody2D>();
-        thing.AddComponent<CircleCollider2D>();
     }
 }

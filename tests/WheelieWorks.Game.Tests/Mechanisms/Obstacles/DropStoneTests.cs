@@ -1,4 +1,3 @@
-using System.Numerics;
 using WheelieWorks.Game.Mechanisms.Obstacles;
 using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
@@ -47,7 +46,7 @@ public sealed class DropStoneTests
     public void AFallingStoneShattersOnWhatItHitsWithItsSoundAndIsGoneTwoSecondsLater(string tag, string clip, float pitch)
     {
         using var drive = ObstacleYard.Open(withSound: true);
-        if (tag != "Ground") Block(tag, 12, 1.5f);
+        if (tag != "Ground") ObstacleYard.Thing("Target", tag, 12, 1.5f, loose: false);
         var stone = ObstacleYard.Place("DropStone", 12, 5).GetComponent<DropStone>()!;
         drive.Game.Step();
         stone.Release();
@@ -70,13 +69,5 @@ public sealed class DropStoneTests
         });
         drive.Game.Seconds(0.3f);
         Assert.False(stone.IsAlive);
-    }
-
-    /// <summary>A fixed box for the stone to land on.</summary>
-    static void Block(string tag, float x, float y)
-    {
-        var block = new GameObject("Target") { Tag = tag };
-        block.Transform.Position = new Vector3(x, y, 0);
-        block.AddComponent<BoxCollider2D>();
     }
 }

@@ -1,10 +1,7 @@
-using System.Numerics;
-using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Mechanisms.Obstacles;
 using WheelieWorks.Game.Tests.Driving;
 using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
-using WheelieWorks.Platform.Physics;
 
 namespace WheelieWorks.Game.Tests.Mechanisms.Obstacles;
 
@@ -35,25 +32,17 @@ public sealed class GlassRodeTests
         using var drive = ObstacleYard.Open(withSound: true);
         var road = ObstacleYard.Place("GlassRoad", 20, 0).GetComponent<GlassRode>()!;
         var reach = road.LeftTr!.Transform.Position;
-        Drop("Crate", "Tool", reach);
+        ObstacleYard.Thing("Crate", "Tool", reach.X, 3);
         drive.Game.Step(5);
         Assert.False(road.LeftPt!.IsPlaying);
 
-        Drop("Cab", "Car", reach);
+        ObstacleYard.Thing("Cab", "Car", reach.X, 3);
         drive.Game.Step(5);
         Assert.True(road.LeftPt.IsPlaying);
-        Drop("Trailer", "Car", reach);
+        ObstacleYard.Thing("Trailer", "Car", reach.X, 3);
         drive.Game.Step(5);
         Assert.Single(Howls());
     }
 
     static List<AudioSource> Howls() => EngineObject.FindObjectsOfType<AudioSource>().Where(s => s.Name == "Audio:strong_wind").ToList();
-
-    static void Drop(string name, string tag, Vector3 at)
-    {
-        var thing = new GameObject(name) { Tag = tag };
-        thing.Transform.Position = at + new Vector3(0, 3, 0);
-        thing.AddComponent<Rigidbody2D>().GravityScale = 0;
-        thing.AddComponent<CircleCollider2D>();
-    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Tests.Driving;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
 namespace WheelieWorks.Game.Tests.Mechanisms.Obstacles;
 
@@ -27,5 +28,15 @@ static class ObstacleYard
         var copy = EngineObject.Instantiate(App.Resource.Load<GameObject>("Mechanisms/Obstacles/" + template, ResourceRoot.PrefabRoot)!);
         copy.Transform.Position = new Vector3(x, y, 0);
         return copy;
+    }
+
+    /// <summary>A small round thing with a name and a tag: fixed, or loose with a body that floats.</summary>
+    public static GameObject Thing(string name, string tag, float x, float y, bool loose = true)
+    {
+        var thing = new GameObject(name) { Tag = tag };
+        thing.Transform.Position = new Vector3(x, y, 0);
+        if (loose) thing.AddComponent<Rigidbody2D>().GravityScale = 0;
+        thing.AddComponent<CircleCollider2D>();
+        return thing;
     }
 }
