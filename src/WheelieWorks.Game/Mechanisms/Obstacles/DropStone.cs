@@ -48,10 +48,11 @@ public sealed class DropStone : Behaviour
         {
             piece.IsTrigger = false;
             if (piece.GetComponent<TweenScale>() is { } scale) Fade(scale);
-            var alpha = piece.GetComponent<TweenAlpha>() ?? piece.GameObject.AddComponent<TweenAlpha>();
-            alpha.from = 1;
-            alpha.to = 0;
-            Fade(alpha);
+            if (piece.GetComponent<TweenAlpha>() is { } alpha)
+            {
+                (alpha.from, alpha.to) = (1, 0);
+                Fade(alpha);
+            }
         }
         Destroy(GetComponent<Rigidbody2D>());
         if (GetComponent<PolygonCollider2D>() is { } own) own.IsTrigger = true;
