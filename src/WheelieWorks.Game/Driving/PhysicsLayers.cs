@@ -16,6 +16,8 @@ public static class PhysicsLayers
     public const int Driver = 20;
     /// <summary>The stops of a gate: they meet the car's bodies only, never its wheels or its driver.</summary>
     public const int GateStop = 21;
+    /// <summary>Road blocks: the car's layers stop touching it once a block has been knocked twice.</summary>
+    public const int RoadBlock = 22;
     /// <summary>Chains and ropes of bridges: they ring when something runs into them, and pass the driver.</summary>
     public const int Chain = 26;
 }
