@@ -192,13 +192,15 @@ public sealed class AddCarForce : Behaviour
     }
 
     /// <summary>The car runs again with the fingers that are down now: a finger lifted during the flight
-    /// never reached the switched-off car.</summary>
+    /// never reached the switched-off car, and one still holding a side drives on at once.</summary>
     void SwitchCar(bool on)
     {
         if (!EngineObject.Exists(car) || car!.Enabled == on) return;
         car.Enabled = on;
         if (!on) return;
-        car.NOwCarMoveState = CarMoveState.NormalMove;
+        car.Right = false;
+        car.Left = false;
         car.ResampleFingers();
+        if (!car.IsControl) car.NOwCarMoveState = CarMoveState.NormalMove;
     }
 }
