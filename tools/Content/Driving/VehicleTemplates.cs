@@ -166,7 +166,7 @@ public static class VehicleTemplates
     public static JsonObject StartColliderTemplate()
     {
         var flash = Sprite("Sprites/Levels/Launcher/collector_flash", 18);
-        flash["$enabled"] = false;
+        flash["enabled"] = false;
         return Obj("startcollider", tag: "StartCollider").With(
             C("CircleCollider2D", ("isTrigger", true), ("radius", N(StarReach))), C("StartCollider"))
             .Kids(Obj("Flash").With(flash, C("TweenAnimationSHow")));
