@@ -17,18 +17,20 @@ public sealed class Magnet : Behaviour
     [NonSerialized] public Transform? DriverBody;
     public bool Taken;
 
-    protected override void Start()
-    {
-        DriverBody = GameObject.Find("PlayerBody")?.Transform;
-        if (DriverBody is null) App.LogError($"{GameObject.Name}: there is no driver to fly to");
-    }
+    protected override void Start() => DriverBody = FindDriver();
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (Taken || DriverBody is null || !other.CompareTag("Car")) return;
+        if (Taken || !other.CompareTag("Car")) return;
+        // A car put into the level after the magnet woke brings its driver only now.
+        if ((DriverBody ??= FindDriver()) is not { } driver)
+        {
+            App.LogError($"{GameObject.Name}: there is no driver to fly to");
+            return;
+        }
         Taken = true;
         App.Audio.Play("item_collect_1", false, 1, 1);
-        StartCoroutine(Fly(DriverBody));
+        StartCoroutine(Fly(driver));
     }
 
     IEnumerator Fly(Transform driver)
@@ -50,6 +52,8 @@ public sealed class Magnet : Behaviour
         GiveCollector(driver);
         Destroy(GameObject);
     }
+
+    static Transform? FindDriver() => GameObject.Find("PlayerBody")?.Transform;
 
     static void GiveCollector(Transform driver)
     {
