@@ -61,7 +61,7 @@ public sealed class AddCarForce : Behaviour
         if (hit is null) return;
         ready = false;
         car = hit;
-        car.Enabled = false;
+        SwitchCar(false);
         _manyBodies = car.CarBodyRigibody.Length > 1;
         if (_manyBodies) CarRigiBody = car.CarBodyRigibody;
         else

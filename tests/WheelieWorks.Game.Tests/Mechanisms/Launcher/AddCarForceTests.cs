@@ -123,6 +123,33 @@ public sealed class AddCarForceTests
         Assert.False(launcher.InFlight);
     }
 
+    [Fact]
+    public void ASawPassesThroughTheStringAndLeavesItSolid()
+    {
+        using var drive = new DriveHost(level: "Car05");
+        var launcher = Behaviour.FindObjectOfType<AddCarForce>()!;
+        var from = launcher.Transform.Position + new Vector3(-3, 3, 0);
+        var saw = new GameObject("Saw") { Tag = "Saw" };
+        saw.Transform.Position = from;
+        var body = saw.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0;
+        var blade = saw.AddComponent<CircleCollider2D>();
+        blade.Radius = 0.5f;
+        bool passable = false;
+        // A saw runs on at its own speed, whatever it meets.
+        for (int frame = 0; frame < 120 && saw.Transform.Position.X < launcher.Transform.Position.X + 2; frame++)
+        {
+            body.Velocity = new Vector2(6, 0);
+            drive.Game.Step();
+            passable |= blade.IsTrigger;
+        }
+        drive.Game.Step(3);
+        Assert.True(passable, "the string stopped the saw");
+        Assert.True(saw.Transform.Position.X > launcher.Transform.Position.X + 2, $"the saw is still at {saw.Transform.Position.X}");
+        Assert.False(blade.IsTrigger);
+        Assert.True(launcher.ready);
+    }
+
     static float ZoneRightEdge(AddCarForce launcher)
     {
         var zone = launcher.Transform.Find("LandingZone")!;
