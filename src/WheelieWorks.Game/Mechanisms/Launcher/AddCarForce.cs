@@ -90,14 +90,14 @@ public sealed class AddCarForce : Behaviour
     IEnumerator WindUp()
     {
         SwitchCar(false);
-        if (LeftJoint is null || LeftBarrerRigibody is null)
+        // Without its arm the launcher still fires, so a broken level never keeps the car.
+        if (LeftJoint is null || LeftBarrerRigibody is null) App.LogError($"{GameObject.Name}: the launcher has no arm");
+        else
         {
-            App.LogError($"{GameObject.Name}: the launcher has no arm");
-            yield break;
+            TurnArm(ArmSpeed);
+            while (LeftJoint.JointAngle < FireAngel) yield return WaitForFixedUpdate.Instance;
+            LeftBarrerRigibody.Constraints |= RigidbodyConstraints2D.FreezeRotation;
         }
-        TurnArm(ArmSpeed);
-        while (LeftJoint.JointAngle < FireAngel) yield return WaitForFixedUpdate.Instance;
-        LeftBarrerRigibody.Constraints |= RigidbodyConstraints2D.FreezeRotation;
         if (_catcher is not null) _catcher.IsTrigger = true;
         App.Audio.PlayDetached("bow_fire", 1, 1);
         Fire();

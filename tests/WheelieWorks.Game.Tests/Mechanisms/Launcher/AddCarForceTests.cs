@@ -124,6 +124,17 @@ public sealed class AddCarForceTests
     }
 
     [Fact]
+    public void ALauncherWithoutItsArmSaysSoAndStillFiresTheCar()
+    {
+        var (drive, launcher) = AtTheLauncher("racer02");
+        using var _ = drive;
+        launcher.LeftJoint = null;
+        drive.Game.StepUntil(() => launcher.InFlight, 600);
+        Assert.Contains(drive.Game.Messages, m => m.Text.Contains("the launcher has no arm"));
+        drive.Game.StepUntil(() => drive.Car.Enabled, 600);
+    }
+
+    [Fact]
     public void ASawPassesThroughTheStringAndLeavesItSolid()
     {
         using var drive = new DriveHost(level: "Car05");
