@@ -29,6 +29,8 @@ public static class VehicleTemplates
     // The chassis is a little narrower than its picture, so a trailer and the tractor's wheel do not rub.
     const double ChassisInset = 0.15;
     const double MassCenterY = -0.35;
+    // How near a star must come to the driver to fly in: a magnet pulls from a little way off.
+    const double StarReach = 2.2;
 
     public static JsonObject Build(string assets, VehicleLayout layout)
     {
@@ -159,9 +161,16 @@ public static class VehicleTemplates
     /// <summary>The trigger that rides with each wheel and tells when the wheel has left the ground.</summary>
     public static JsonObject ToughGround() => Obj("toughground", layer: WheelLayer).With(C("CircleCollider2D", ("isTrigger", true), ("radius", N(0.6))));
 
-    /// <summary>The star collector put on the driver by the launcher.</summary>
-    public static JsonObject StartColliderTemplate() => Obj("startcollider").With(
-        C("CircleCollider2D", ("isTrigger", true), ("radius", N(0.8))), C("StartCollider"));
+    /// <summary>The star collector a magnet gives the driver: stars within its reach fly in, and its flash,
+    /// hidden until then, lights up around the driver while they come.</summary>
+    public static JsonObject StartColliderTemplate()
+    {
+        var flash = Sprite("Sprites/Levels/Launcher/collector_flash", 18);
+        flash["enabled"] = false;
+        return Obj("startcollider", tag: "StartCollider").With(
+            C("CircleCollider2D", ("isTrigger", true), ("radius", N(StarReach))), C("StartCollider"))
+            .Kids(Obj("Flash").With(flash, C("TweenAnimationSHow")));
+    }
 
     static double X(VehiclePiece p) => Written(p.X);
     static double Y(VehiclePiece p) => Written(p.Y);
