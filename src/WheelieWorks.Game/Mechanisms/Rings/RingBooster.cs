@@ -11,7 +11,7 @@ public abstract class RingBooster : Behaviour
 {
     protected abstract CarMoveType Boost { get; }
 
-    /// <summary>Puts the level's ring piece in place.</summary>
+    /// <summary>Puts the ring piece in place.</summary>
     protected abstract void ShowRingPiece();
 
     /// <summary>The car controller the touching collider stands for, if any.</summary>
