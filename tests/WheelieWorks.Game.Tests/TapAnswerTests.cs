@@ -31,7 +31,7 @@ public class TapAnswerTests
     // Where the tap lands across the picture: 0 the middle, 1 its right edge.
     [InlineData("Strip/Car01", "touch_blinking", 0f)]
     [InlineData("Strip/Car01", "touch_blinking", 1.05f)]
-    [InlineData("Strip/Soon2", "big_bubble_pop", 0f)]
+    [InlineData("Strip/Soon3", "big_bubble_pop", 0f)]
     [InlineData("Strip/Soon3", "big_bubble_pop", 1.05f)]
     public void A_level_button_squashes_and_sounds_whether_it_opens_or_is_still_to_come(string button, string clip, float across)
     {

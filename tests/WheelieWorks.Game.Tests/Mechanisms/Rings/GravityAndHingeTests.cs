@@ -22,12 +22,7 @@ public sealed class GravityAndHingeTests
 
     static GravityControl Zone(Vector2 at, bool useGravity)
     {
-        var go = new GameObject("GravityZone");
-        go.Transform.Position = new Vector3(at, 0);
-        var box = go.AddComponent<BoxCollider2D>();
-        box.IsTrigger = true;
-        box.Size = new Vector2(4, 4);
-        var zone = go.AddComponent<GravityControl>();
+        var zone = RingTriggers.Place<GravityControl>(at.X, width: 4, height: 4, bottom: at.Y - 2);
         zone.IsUseGravity = useGravity;
         return zone;
     }

@@ -14,8 +14,7 @@ public sealed class LoopDriveTests
     public void HoldingRightTakesTheCarRoundTheWholeLoopAndOnPastIt(string car)
     {
         using var drive = new DriveHost(car: car, level: "Car04");
-        var ring = GameObject.Find("FirstRing")!.Transform;
-        var gate = ring.GetComponentInChildren<CarRingController>()!;
+        var (ring, gate) = RingTriggers.FirstRing();
         float left = ring.Position.X - 6, right = ring.Position.X + 6;
         drive.Press(DriveHost.RightFinger, DriveHost.RightHalf);
 

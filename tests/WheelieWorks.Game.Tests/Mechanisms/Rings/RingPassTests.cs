@@ -41,12 +41,9 @@ public sealed class RingPassTests
     public void TheBoosterShootsTheCarIntoTheRingAndTheTriggerTakesItInAndOut(string carKey)
     {
         using var drive = new DriveHost(withSound: true, car: carKey, level: "Car04");
-        var ring = GameObject.Find("FirstRing")!.Transform;
-        var gate = ring.GetComponentInChildren<CarRingController>()!;
+        var (ring, gate) = drive.ApproachFirstRing();
         var booster = ring.GetComponentInChildren<RockAddSpeed>(includeInactive: true)!;
         var car = drive.Car;
-        drive.MoveCarTo(ring.Position.X - 16);
-        drive.Press(DriveHost.RightFinger, DriveHost.RightHalf);
 
         drive.Game.StepUntil(() => car.NowCardSate == CarMoveType.AddRightRingSpeed, 600);
         drive.PhysicsSteps(1);
@@ -191,11 +188,8 @@ public sealed class RingPassTests
     public void ACarThatSlidesBackDownTheRingIsLetOutAndDrivesOn(string carKey)
     {
         using var drive = new DriveHost(car: carKey, level: "Car04");
-        var ring = GameObject.Find("FirstRing")!.Transform;
-        var gate = ring.GetComponentInChildren<CarRingController>()!;
+        var (ring, gate) = drive.ApproachFirstRing();
         var car = drive.Car;
-        drive.MoveCarTo(ring.Position.X - 16);
-        drive.Press(DriveHost.RightFinger, DriveHost.RightHalf);
         drive.Game.StepUntil(() => car.NowCardSate == CarMoveType.Ring, 600);
         // Halfway up the wall the car loses its drive, its speed and its hold on the track.
         drive.Game.StepUntil(() => drive.Body.Position.Y > 3, 120);
