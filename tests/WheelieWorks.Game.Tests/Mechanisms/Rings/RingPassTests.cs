@@ -145,25 +145,22 @@ public sealed class RingPassTests
     }
 
     [Fact]
-    public void TheRightBoosterWantsTheCarBodyItselfAndTheShowTriggerBringsItOut()
+    public void TheShowTriggerBringsOutThePadAndOnlyTheCarsOwnBodySetsItOff()
     {
-        using var drive = new DriveHost();
+        using var drive = new DriveHost(car: "doublecar02");
         var car = drive.Car;
-        var booster = RingTriggers.Place<RockAddSpeed>(Flat, height: 0.6f);
+        var booster = RingTriggers.Place<RockAddSpeed>(Flat, width: 0.4f);
         booster.GameObject.SetActive(false);
         var show = RingTriggers.Place<RightRocketShow>(Flat - 8);
         show.RightRocket = booster.GameObject;
-        // A wheel alone reaches the low pad: it is not the car.
-        drive.PutCarAt(Flat - 16);
-        var wheel = car.wheels[0];
         drive.PutCarAt(Flat - 8);
         Assert.True(booster.GameObject.ActiveSelf);
-        drive.MoveCarTo(Flat, 1.2f);
-        drive.PhysicsSteps(2);
+        // The trailer, tagged "Car" but without the controller, reaches the pad first: nothing happens.
+        drive.MoveCarTo(Flat + 0.5f);
+        drive.PhysicsSteps(1);
         Assert.Equal(CarMoveType.Normal, car.NowCardSate);
         Assert.True(booster.GameObject.ActiveSelf);
-        Assert.Equal("Wheel", wheel.Tag);
-        drive.PutCarAt(Flat);
+        drive.PutCarAt(Flat - 0.8f);
         Assert.Equal(CarMoveType.AddRightRingSpeed, car.NowCardSate);
     }
 
