@@ -74,6 +74,8 @@ partial class CardFigerMove
     void Drive(float direction)
     {
         SetWheelConstraints(RigidbodyConstraints2D.None);
+        // A brake cut short by a finger-up, before the wheels locked, leaves them dragging.
+        SetWheelDrag(0);
         velocitySpeed = Math.Clamp(DrivePower * Time.FixedDeltaTime * 10, -Maxspeed, Maxspeed);
         if (!WheelStayGround.BothStayGround) return;
         for (int i = 0; i < _wheelBodies.Length; i++)
