@@ -16,7 +16,7 @@ public sealed class SpringBoardTests
     static bool Launched(NewSpringBoard board) => board.Bottom!.GetComponent<Collider2D>() is { Enabled: false };
 
     /// <summary>Puts the car at rest on the middle of the plate: its weight presses the plate onto the base.</summary>
-    static void StandOnThePlate(DriveHost drive, NewSpringBoard board) => drive.MoveCarTo(board.Transform.Position.X + 0.5f, 0.8f);
+    static void StandOnThePlate(DriveHost drive, NewSpringBoard board) => drive.MoveCarTo(board.Transform.Position.X + 0.5f, board.Bridge!.Position.Y + 0.25f);
 
     /// <summary>A harder landing gives a weaker throw; a one-body car gets twice the force and twice the cuts.</summary>
     [Theory]
