@@ -35,7 +35,9 @@ public class TapAnswerTests
     [InlineData("Strip/Soon3", "big_bubble_pop", 1.05f)]
     public void A_level_button_squashes_and_sounds_whether_it_opens_or_is_still_to_come(string button, string clip, float across)
     {
-        using var host = new GameHost(withSound: true).With(h =>
+        // A catalogue of one level, so the row still has "coming soon" buttons however many levels the game has.
+        using var host = new GameHost(withSound: true,
+            prepare: root => GameHost.WriteFile(root, "Resources/Jsons/Levels.json", """{ "levels": [ { "name": "Car01", "picture": "Sprites/Picker/level01" } ] }""")).With(h =>
         {
             Settings.SetString("CarName", "racer");
             h.Load("newselect");
