@@ -31,6 +31,7 @@ public sealed class NewSpringBoard : Behaviour
     bool _armed;
     bool _forceReady;
     bool _wheelOnPlate;
+    bool _onBase;
     int _forceFactor = 1;
     float _leftSpringX;
     float _rightSpringX;
@@ -68,18 +69,39 @@ public sealed class NewSpringBoard : Behaviour
         if (contact.GameObject.CompareTag("Wheel")) _wheelOnPlate = true;
     }
 
+    // The contacts of one step come in no fixed order: a wheel that slams the plate onto the base in the
+    // step it lands arms the board whichever of the two is heard first.
     void OnPlateEnter(GameObject plate, Collision2D contact)
     {
-        if (contact.GameObject.Name != "SpringBoardDown" || !_wheelOnPlate) return;
-        _forceReady = ComputeLaunchForce();
-        _armed = true;
+        if (contact.GameObject.Name == "SpringBoardDown")
+        {
+            _onBase = true;
+            if (_wheelOnPlate) Arm();
+        }
+        else if (contact.GameObject.CompareTag("Wheel"))
+        {
+            _wheelOnPlate = true;
+            if (_onBase) Arm();
+        }
     }
 
     void OnPlateExit(GameObject plate, Collision2D contact)
     {
-        if (!contact.GameObject.CompareTag("Wheel")) return;
-        _armed = false;
-        _wheelOnPlate = false;
+        if (contact.GameObject.Name == "SpringBoardDown") _onBase = false;
+        else if (contact.GameObject.CompareTag("Wheel"))
+        {
+            _armed = false;
+            _wheelOnPlate = false;
+        }
+    }
+
+    /// <summary>Not while the base is switched off: the plate is throwing a car, and a wheel bouncing on it
+    /// must not start a second throw.</summary>
+    void Arm()
+    {
+        if (_baseCollider is { Enabled: false }) return;
+        _forceReady = ComputeLaunchForce();
+        _armed = true;
     }
 
     /// <summary>The launch force from how hard the car came down: a harder landing gives a weaker throw.</summary>
@@ -120,6 +142,7 @@ public sealed class NewSpringBoard : Behaviour
         car.FreezeWheelRotation();
         if (_baseSpring is not null) _baseSpring.Frequency = 8;
         if (_baseCollider is not null) _baseCollider.Enabled = false;
+        _onBase = false;
         App.Audio.Play("spring_boing", false, 1, 1);
         Invoke(nameof(RestoreSpring), 1);
         StartCoroutine(Push(car));

@@ -60,7 +60,8 @@ public sealed class SpringBoardTests
         Assert.Equal(8, baseSpring.Frequency);
 
         drive.Game.StepUntil(() => car.NowCardSate == CarMoveType.CanMoveSky, 60);
-        Assert.True(drive.Body.Velocity.Y > 5, $"rising at {drive.Body.Velocity.Y}");
+        // One throw: a wheel bouncing on the plate while it throws must not start a second push.
+        Assert.InRange(drive.Body.Velocity.Y, 5, 16);
         drive.Game.Seconds(0.6f);
         Assert.Equal(2, baseSpring.Frequency);
         Assert.False(Launched(board));
