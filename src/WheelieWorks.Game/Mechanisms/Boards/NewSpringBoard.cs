@@ -125,7 +125,7 @@ public sealed class NewSpringBoard : Behaviour
     protected override void FixedUpdate()
     {
         DrawSprings();
-        if (!_armed || _carBody is null || MathF.Abs(SignedTilt(_carBody.Transform)) > MaxTilt) return;
+        if (!_armed || _carBody is null || MathF.Abs(MathUtil.DeltaAngle(0, _carBody.Transform.Angle)) > MaxTilt) return;
         if (CardFigerMove._instance is { } car && InLaunchZone(car) && _forceReady) Launch(car);
         _armed = false;
     }
@@ -193,14 +193,5 @@ public sealed class NewSpringBoard : Behaviour
     {
         segment.Position = new Vector3(x, y, 0);
         segment.Angle = degrees;
-    }
-
-    /// <summary>The body's tilt in (−180, 180] degrees.</summary>
-    static float SignedTilt(Transform body)
-    {
-        float a = body.Angle % 360;
-        if (a > 180) a -= 360;
-        else if (a <= -180) a += 360;
-        return a;
     }
 }
