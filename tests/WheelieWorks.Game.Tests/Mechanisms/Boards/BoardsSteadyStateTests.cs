@@ -17,19 +17,12 @@ public sealed class BoardsSteadyStateTests
         board.Right = board.Left + 0.1f;
         drive.MoveCarTo(board.Transform.Position.X + 0.5f, board.Bridge!.Position.Y + 0.25f);
         drive.Game.Step(120);
-        long withBoards = Allocated(drive, 60);
+        long withBoards = DriveSteadyStateTests.Allocated(drive, 60);
 
         var car = drive.Car.Transform.Root;
         foreach (var b in EngineObject.FindObjectsOfType<Behaviour>())
             if (b.GetType().Namespace == typeof(NewSpringBoard).Namespace || (b is Collider2DEvent && b.Transform.Root != car)) b.Enabled = false;
         drive.Game.Step(10);
-        Assert.Equal(Allocated(drive, 60), withBoards);
-    }
-
-    static long Allocated(DriveHost drive, int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        drive.Game.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(DriveSteadyStateTests.Allocated(drive, 60), withBoards);
     }
 }
