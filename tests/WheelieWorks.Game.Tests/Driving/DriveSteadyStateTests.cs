@@ -34,7 +34,7 @@ public sealed class DriveSteadyStateTests
         Assert.Equal(Allocated(drive, 60), withCar);
     }
 
-    static long Allocated(DriveHost drive, int frames)
+    internal static long Allocated(DriveHost drive, int frames)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         drive.Game.Step(frames);
