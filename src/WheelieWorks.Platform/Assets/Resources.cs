@@ -170,6 +170,8 @@ public static class Resources
 
     internal static void Clear()
     {
+        // a preload still running may be writing into the data folder: let it end before the folder is let go of
+        foreach (var preload in Preloads.Values) ((IAsyncResult)preload).AsyncWaitHandle.WaitOne();
         Preloads.Clear();
         Strong.Clear();
         Weak.Clear();
