@@ -1,0 +1,282 @@
+using System.Collections;
+using System.Diagnostics;
+using WheelieWorks.Game.Ads;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Routines;
+using WheelieWorks.Platform.Storage;
+using WheelieWorks.Platform.Web;
+
+namespace WheelieWorks.Game.Core;
+
+/// <summary>The house-ad cache: a copy of each configuration and its pictures in the data folder, so that the ad
+/// surfaces find the pictures there, with the names that failed carried over to the next run. Everything it
+/// reads comes from the network, so every picture name is checked before it becomes a file or an address.</summary>
+public sealed partial class MgrData
+{
+    /// <summary>The largest configuration document and picture read.</summary>
+    public const long DocumentBytes = 1 << 20;
+    public const long PictureBytes = 4 << 20;
+
+    const string WallMissingKey = "ADMissingTexturePathCollection";
+    const string TopMissingKey = "AIADMissingTexturePathCollection";
+
+    [NonSerialized] public AdServers AdServers = new();
+
+    /// <summary>Whether any house-ad server is configured.</summary>
+    public bool HasAdServer => AdUrl().Length > 0;
+
+    /// <summary>Whether the configured server can be asked now (a local one always can).</summary>
+    public bool AdReachable => HasAdServer && WebRequest.CanReach(AdUrl());
+
+    string ServerBase => AdServers.BaseFor(App.Instance.ExportType);
+
+    public string AdUrl() => ServerBase is { Length: > 0 } b ? b + "ad2/" : "";
+    public string AdTopUrl() => ServerBase is { Length: > 0 } b ? b + "adtop/" : "";
+
+    static bool Chinese => App.Language.CurrentLanguage == Language.Chinese;
+
+    public void StartAdCache()
+    {
+        if (isCachaAD) StartCoroutine(CacheAdRoutine());
+    }
+
+    public void StartAiAdCache()
+    {
+        if (isCachaAD) StartCoroutine(CacheAiAdRoutine());
+    }
+
+    public IEnumerator CacheAdRoutine()
+    {
+        if (!AdReachable) yield break;
+        var server = AdUrl();
+        App.Log("-------------------------------------------LoadAdTextureComplete:开始缓存");
+        App.Log("AD服务器地址：" + server);
+        App.Log("AD保存路径地址：" + Engine.DataDir);
+        App.Log("AD加载本地路径地址：" + LocalCachaUrl);
+        yield return new WaitForSeconds(0.1f);
+
+        var request = WebRequest.Get(server + "AdConfig.json", DocumentBytes);
+        yield return request;
+        var (serverCopy, bytes) = request.Error is { } error ? (Warn<AdMessage>(error, request.Url), null) : (AdJson.ReadWall(request.Text, request.Url), request.Data);
+        request.Dispose();
+        if (serverCopy is null) yield break;
+
+        var folder = LocalCachaUrl + "AD/Texture";
+        if (!Directory.Exists(folder)) App.Log("AD/Texture文件夹不存在，需要创建新的文件夹");
+        if (!AdFiles.CreateFolder(folder)) yield break;
+        var cachedPath = LocalCachaUrl + "AD/AdConfig.json";
+        if (!File.Exists(cachedPath))
+        {
+            App.Log("AD/AdConfig 不存在，需要创建新的文件");
+            if (!AdFiles.Write(cachedPath, bytes!)) yield break;
+        }
+
+        var cached = WebRequest.Get(LocalDownloadUrl + "AD/AdConfig.json", DocumentBytes);
+        yield return cached;
+        var localCopy = cached.Error is null ? AdJson.ReadWall(cached.Text, "AD/AdConfig.json") : null;
+        cached.Dispose();
+
+        var pictures = server + "Texture/";
+        foreach (var name in GetMissingTextures(AdKind.AD)) yield return DownloadTextureRoutine(AdKind.AD, pictures, folder, name);
+
+        var clock = Stopwatch.StartNew();
+        var downloads = localCopy is null ? [] : WallDownloads(serverCopy, localCopy, folder);
+        yield return Download(AdKind.AD, pictures, folder, downloads, "需要下载的文件数量：");
+        App.Log("-------------------------------------------LoadAdTextureComplete耗时:" + clock.Elapsed.TotalSeconds);
+        AdFiles.Write(cachedPath, bytes!);
+    }
+
+    /// <summary>The wall pictures to fetch: every flagged picture of an entry that is new or whose version rose,
+    /// and of the others only what is missing on disk.</summary>
+    List<string> WallDownloads(AdMessage serverCopy, AdMessage localCopy, string folder)
+    {
+        App.Log(" AD Local config");
+        var list = new List<string>();
+        foreach (var entry in serverCopy.ADItemMessages ?? [])
+        {
+            string button = entry.ButtonPicture(Chinese), icon = entry.IconPicture, poster = entry.PosterPicture;
+            bool current = false;
+            foreach (var local in localCopy.ADItemMessages ?? [])
+            {
+                if (local.AppID != entry.AppID) continue;
+                App.Log("server/local " + entry.Version + " : " + local.Version);
+                if (local.Version >= entry.Version)
+                {
+                    current = true;
+                    break;
+                }
+            }
+            if (!current)
+            {
+                App.Log("[覆盖下载]" + button + "|" + icon + "|" + poster);
+                if (entry.RandomAd) list.Add(icon);
+                if (entry.RandomAdPoster)
+                {
+                    list.Add(button);
+                    list.Add(poster);
+                }
+                continue;
+            }
+            AddIfMissing(list, entry.RandomAdPoster, folder, button, "[补充下载]_btnTexName : ");
+            AddIfMissing(list, entry.RandomAd, folder, icon, "[补充下载]_iconTexName : ");
+            AddIfMissing(list, entry.RandomAdPoster, folder, poster, "[补充下载]_bigAdTexName : ");
+        }
+        return list;
+    }
+
+    static void AddIfMissing(List<string> list, bool wanted, string folder, string name, string logLine)
+    {
+        if (!wanted || HasNoStem(name) || File.Exists(folder + "/" + AdPicture.StoredName(name))) return;
+        App.Log(logLine + folder + "/" + name);
+        list.Add(name);
+    }
+
+    public IEnumerator CacheAiAdRoutine()
+    {
+        if (!AdReachable) yield break;
+        var server = AdTopUrl();
+        App.Log("---------------------------------------------------LoadAiAdTextureComplete:开始缓存");
+        App.Log("AIAD服务器地址：" + server);
+        App.Log("AIAD保存路径地址：" + Engine.DataDir);
+        App.Log("AIAD加载本地路径地址：" + LocalCachaUrl);
+        yield return new WaitForSeconds(0.1f);
+
+        var request = WebRequest.Get(server + "AdTopConfig.json", DocumentBytes);
+        yield return request;
+        var (serverCopy, bytes) = request.Error is { } error ? (Warn<AiAdMessage>(error, request.Url), null) : (AdJson.ReadTop(request.Text, request.Url), request.Data);
+        request.Dispose();
+        if (serverCopy is null) yield break;
+        var clock = Stopwatch.StartNew();
+
+        var folder = LocalCachaUrl + "AIAD/Texture";
+        if (!Directory.Exists(folder)) App.Log("不存在AIAD/Texture文件夹，路径：" + folder);
+        if (!AdFiles.CreateFolder(folder)) yield break;
+        var cachedPath = LocalCachaUrl + "AIAD/AdTopConfig.json";
+        if (!File.Exists(cachedPath))
+        {
+            App.Log("不存在AIAD/AdTopConfig.json文件，路径：" + cachedPath);
+            if (!AdFiles.Write(cachedPath, bytes!)) yield break;
+        }
+
+        var cached = WebRequest.Get(LocalDownloadUrl + "AIAD/AdTopConfig.json", DocumentBytes);
+        yield return cached;
+        var localCopy = cached.Error is null ? AdJson.ReadTop(cached.Text, "AIAD/AdTopConfig.json") : null;
+        cached.Dispose();
+
+        var pictures = server + "Texture/";
+        foreach (var name in GetMissingTextures(AdKind.AIAD)) yield return DownloadTextureRoutine(AdKind.AIAD, pictures, folder, name);
+
+        yield return Download(AdKind.AIAD, pictures, folder, TopDownloads(serverCopy, localCopy, folder), "AIAD Download count : ");
+        App.Log("---------------------------------------------------LoadAiAdTextureComplete耗时:" + clock.Elapsed.TotalSeconds);
+        AdFiles.Write(cachedPath, bytes!);
+    }
+
+    /// <summary>The icons of the apps this app shows in the top strip whose version rose or whose file is missing.</summary>
+    List<string> TopDownloads(AiAdMessage serverCopy, AiAdMessage? localCopy, string folder)
+    {
+        var store = AdServers.StoreOf(App.Instance.ExportType);
+        var units = serverCopy.ADUnitMessages ?? [];
+        var list = new List<string>();
+        foreach (var own in units.Where(u => u.AppID == App.Instance.AppID).ToList())
+        {
+            var shown = new List<AdUnitMessage>();
+            var known = new List<AdUnitMessage>();
+            foreach (var appId in own.AdList(store, fixedList: serverCopy.Type != 0) ?? [])
+            {
+                shown.AddRange(units.Where(u => u.AppID == appId));
+                if (localCopy is not null)
+                {
+                    App.Log("AIAD 本地文件存在，需要对比版本号！");
+                    known.AddRange((localCopy.ADUnitMessages ?? []).Where(u => u.AppID == appId));
+                }
+                else App.Log("AIAD 本地文件不存在，需要重新加载！");
+            }
+            App.Log("_unitList : " + shown.Count);
+            foreach (var unit in shown)
+            {
+                var name = unit.IconPicture;
+                if (localCopy is not null && known.FirstOrDefault(u => u.AppID == unit.AppID) is { } local)
+                {
+                    bool exists = File.Exists(folder + "/" + AdPicture.StoredName(name));
+                    App.Log("该路径：" + folder + "/" + name + "  是否存在：" + exists);
+                    if (local.Version >= unit.Version && exists) continue;
+                }
+                App.Log("AIAD覆盖/新增下载" + name);
+                list.Add(name);
+            }
+        }
+        return list;
+    }
+
+    IEnumerator Download(AdKind kind, string pictures, string folder, List<string> names, string countLine)
+    {
+        App.Log(countLine + names.Count);
+        for (int i = 0; i < names.Count; i++)
+        {
+            App.Log(i + "/" + names.Count);
+            yield return DownloadTextureRoutine(kind, pictures, folder, names[i]);
+        }
+    }
+
+    /// <summary>Fetches one picture into the folder. A name that is no plain picture file name is refused, and
+    /// an answer that is no PNG or JPEG counts as a failed download: the cache would trust it for ever.</summary>
+    public IEnumerator DownloadTextureRoutine(AdKind kind, string baseUrl, string folder, string name)
+    {
+        if (HasNoStem(name)) yield break;
+        if (!AdPicture.IsSafe(name, kind))
+        {
+            App.LogWarning($"house ads: the picture name '{AdPicture.Printable(name)}' is refused");
+            yield break;
+        }
+        var stored = AdPicture.StoredName(name);
+        var request = WebRequest.Get(baseUrl + name, PictureBytes);
+        yield return request;
+        var error = request.Error ?? (AdFiles.IsPicture(request.Data) ? null : "the answer is no PNG or JPEG picture");
+        if (error is null && AdFiles.CreateFolder(folder) && AdFiles.Write(folder + "/" + stored, request.Data))
+        {
+            RemoveMissingTexture(kind, name);
+            App.Log("缓存路径：" + folder + "/" + name);
+        }
+        else
+        {
+            AddMissingTexture(kind, name);
+            App.LogWarning((error ?? "the picture could not be stored") + ":" + baseUrl + name);
+        }
+        request.Dispose();
+    }
+
+    static bool HasNoStem(string? name) => string.IsNullOrEmpty(name) || name[0] == '.';
+
+    static T? Warn<T>(string error, string url) where T : class
+    {
+        App.LogWarning($"house ads: {url}: {error}");
+        return null;
+    }
+
+    static string MissingKey(AdKind kind) => kind == AdKind.AIAD ? TopMissingKey : WallMissingKey;
+
+    public void AddMissingTexture(AdKind kind, string name)
+    {
+        // the separator inside a name would split it into two
+        if (string.IsNullOrEmpty(name) || name.Contains(ListSeparator)) return;
+        var value = Settings.GetString(MissingKey(kind));
+        if (value.Contains(name, StringComparison.Ordinal)) return;
+        value += name + ListSeparator;
+        App.Log(value);
+        Settings.SetString(MissingKey(kind), value);
+    }
+
+    public void RemoveMissingTexture(AdKind kind, string name)
+    {
+        var key = MissingKey(kind);
+        if (!Settings.HasKey(key) || string.IsNullOrEmpty(name)) return;
+        Settings.SetString(key, Settings.GetString(key).Replace(name + ListSeparator, "", StringComparison.Ordinal));
+    }
+
+    public List<string> GetMissingTextures(AdKind kind)
+    {
+        var names = Settings.GetString(MissingKey(kind)).Split(ListSeparator, StringSplitOptions.RemoveEmptyEntries).ToList();
+        for (int i = 0; i < names.Count; i++) App.Log(i + " : " + names[i]);
+        return names;
+    }
+}
