@@ -15,8 +15,8 @@ public static class PictureRenderer
         using var bitmap = new SKBitmap((int)Math.Ceiling(bounds.Width), (int)Math.Ceiling(bounds.Height));
         using (var canvas = new SKCanvas(bitmap))
         {
-            // a JPEG has no transparency: the poster's corners take the wall's cream
-            canvas.Clear(jpeg ? new SKColor(0xFF, 0xF8, 0xEE) : SKColors.Transparent);
+            // a JPEG has no transparency: the poster's corners take the soft sky of the wall's band
+            canvas.Clear(jpeg ? new SKColor(0xC6, 0xEC, 0xFC) : SKColors.Transparent);
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
         }

@@ -33,6 +33,10 @@ public sealed partial class MgrData
     public string AdUrl() => ServerBase is { Length: > 0 } b ? b + "ad2/" : "";
     public string AdTopUrl() => ServerBase is { Length: > 0 } b ? b + "adtop/" : "";
 
+    /// <summary>The picture location rule: the cache's copy when there is one, else the server's.</summary>
+    public string? PictureLocation(string name, string folder, string serverBase) =>
+        AdPicture.Location(name, folder, serverBase, LocalCachaUrl, LocalDownloadUrl);
+
     static bool Chinese => App.Language.CurrentLanguage == Language.Chinese;
 
     public void StartAdCache()

@@ -31,6 +31,7 @@ public sealed partial class MgrData : Behaviour
         LocalCachaUrl = Engine.DataDir + "/";
         LocalDownloadUrl = "file://" + Engine.DataDir + "/";
         AdServers = AdServers.Load(App.Overrides.AdServer);
+        AdView.Reset(AdServers.WebRootBase);
         if (!HasAdServer) App.Log("house ads: no server is configured, so no ad is asked for or shown");
     }
 
