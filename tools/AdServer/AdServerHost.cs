@@ -40,6 +40,9 @@ public sealed class AdServerHost : IDisposable
     /// <summary>When set, every path without a fault of its own draws one (or none) from this seed, request by request.</summary>
     public int? MisbehaveSeed { get; set; }
 
+    /// <summary>How late a slow answer comes.</summary>
+    public TimeSpan SlowDelay { get; set; } = TimeSpan.FromMilliseconds(50);
+
     /// <summary>Every path asked for, in order.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
@@ -124,7 +127,7 @@ public sealed class AdServerHost : IDisposable
                 catch (Exception e) when (e is OperationCanceledException or IOException) { }
                 return 200;
             case AdFault.Slow:
-                await Task.Delay(50, aborted);
+                await Task.Delay(SlowDelay, aborted);
                 break;
         }
         if (Body(path) is not { } body) return Status(response, 404);
