@@ -14,7 +14,7 @@ public enum AdFault
     ServerError,
     /// <summary>A web page where a document or picture was asked for.</summary>
     WrongContent,
-    /// <summary>A body far larger than any document or picture.</summary>
+    /// <summary>A body larger than any document or picture (5 MB).</summary>
     Huge,
     /// <summary>A redirect to a plain-http address elsewhere.</summary>
     Redirect,

@@ -108,7 +108,7 @@ public sealed class AdServerHost : IDisposable
                 var block = new byte[64 << 10];
                 try
                 {
-                    for (int i = 0; i < 256 && !aborted.IsCancellationRequested; i++) await response.Body.WriteAsync(block, aborted);
+                    for (int i = 0; i < 80 && !aborted.IsCancellationRequested; i++) await response.Body.WriteAsync(block, aborted);
                 }
                 catch (Exception e) when (e is OperationCanceledException or IOException) { }
                 return 200;

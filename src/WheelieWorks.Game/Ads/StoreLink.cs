@@ -20,7 +20,9 @@ public static class StoreLink
         else UrlOpener.Open(link);
     }
 
-    /// <summary>Every edition's store page is an https address.</summary>
+    /// <summary>Every edition's store page is an https address; none needs a character a shell would act on.</summary>
     public static bool IsStorePage(string? link) =>
-        UrlOpener.IsAllowed(link) && link!.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+        UrlOpener.IsAllowed(link) && link!.StartsWith("https://", StringComparison.OrdinalIgnoreCase) && link.IndexOfAny(ShellCharacters) < 0;
+
+    static readonly char[] ShellCharacters = ['$', '`', ';', '|', '<', '>', '"', '\'', '\\', '(', ')', '{', '}', '^'];
 }

@@ -152,7 +152,7 @@ public class AdCacheTests
     [Fact]
     public void With_no_server_configured_nothing_is_asked_and_the_log_says_so_once()
     {
-        using var rig = new AdRig(ExportType.GoogleFree, serve: false);
+        using var rig = new AdRig(ExportType.GoogleFree, server: "");
         rig.Host.Seconds(2);
         rig.RunWallCache();
         Assert.Empty(rig.Server.Requests);

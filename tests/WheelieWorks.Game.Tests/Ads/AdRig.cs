@@ -19,14 +19,28 @@ public sealed class AdRig : IDisposable
     public readonly AdServerHost Server;
     public readonly GameHost Host;
 
-    public AdRig(ExportType edition = ExportType.GooglePaid, bool kidLock = false, string? dataDir = null, bool serve = true, Action<string>? prepare = null)
+    /// <summary>A base where no server listens: the port is taken and closed at once.</summary>
+    public static string Down
+    {
+        get
+        {
+            var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+            listener.Start();
+            int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+            listener.Stop();
+            return $"http://127.0.0.1:{port}/";
+        }
+    }
+
+    /// <summary><paramref name="server"/>: the base the game is given; null for the rig's own server, "" for none.</summary>
+    public AdRig(ExportType edition = ExportType.GooglePaid, bool kidLock = false, string? server = null, ExportModel model = ExportModel.Debug)
     {
         TestRepo.CopyFolder(AdServerHost.SampleFolder, _folder.Path);
         Server = AdServerHost.Start(_folder.Path);
         try
         {
-            var overrides = new AppOverrides { ExportModel = ExportModel.Debug, ExportType = edition, UseKidLock = kidLock, AdServer = serve ? Server.Url : null };
-            Host = new GameHost(prepare, dataDir, overrides);
+            var overrides = new AppOverrides { ExportModel = model, ExportType = edition, UseKidLock = kidLock, AdServer = server is null ? Server.Url : server.Length > 0 ? server : null };
+            Host = new GameHost(overrides: overrides);
             _ = App.Instance;
             Host.Step();
         }
@@ -60,6 +74,34 @@ public sealed class AdRig : IDisposable
         }
     }
 
+    /// <summary>Runs a routine with every level of it (the routines it waits for too) inside a catch, so that what
+    /// would escape is returned here rather than only logged; null when nothing escaped.</summary>
+    public Exception? RunGuarded(IEnumerator routine)
+    {
+        Exception? escaped = null;
+        Run(Guarded(routine, e => escaped ??= e));
+        return escaped;
+    }
+
+    static IEnumerator Guarded(IEnumerator inner, Action<Exception> escaped)
+    {
+        while (true)
+        {
+            object? current;
+            try
+            {
+                if (!inner.MoveNext()) yield break;
+                current = inner.Current;
+            }
+            catch (Exception e)
+            {
+                escaped(e);
+                yield break;
+            }
+            yield return current is IEnumerator nested ? Guarded(nested, escaped) : current;
+        }
+    }
+
     public void RunWallCache() => Run(App.Data.CacheAdRoutine());
     public void RunTopCache() => Run(App.Data.CacheAiAdRoutine());
 
@@ -79,7 +121,21 @@ public sealed class AdRig : IDisposable
         return pictures;
     }
 
-    /// <summary>Changes the served wall document.</summary>
+    /// <summary>A UI object's point on the screen, for a tap.</summary>
+    public static System.Numerics.Vector2 ScreenPointOf(GameObject go)
+    {
+        var camera = Platform.UI.UIRoot.Current!.GetComponentInChildren<Platform.Rendering.Camera>()!;
+        var s = camera.WorldToScreenPoint(go.Transform.Position);
+        return new(s.X, s.Y);
+    }
+
+    public void Tap(GameObject go)
+    {
+        Platform.Controls.Input.InjectTap(0, ScreenPointOf(go));
+        Host.Step(3);
+    }
+
+    /// <summary>Changes a served document.</summary>
     public void EditServed(string path, Func<string, string> edit)
     {
         var file = Path.Combine(ServedFolder, path);
