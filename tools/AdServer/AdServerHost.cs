@@ -28,9 +28,6 @@ public sealed class AdServerHost : IDisposable
     /// <summary>The base every house-ad address starts from, such as "http://127.0.0.1:5123/".</summary>
     public string Url { get; private set; } = "";
 
-    /// <summary>The folder served, as given.</summary>
-    public string Folder => _root;
-
     /// <summary>Bodies served instead of the folder's files, by path ("ad2/AdConfig.json").</summary>
     public ConcurrentDictionary<string, byte[]> Bodies { get; } = new();
 

@@ -78,16 +78,13 @@ public sealed class AdButton : Behaviour
         {
             AdView.AdUrlRoot = App.Data.AdUrl();
             yield return new WaitForSeconds(0.1f);
-            var request = WebRequest.Get(AdView.AdUrlRoot + "AdConfig.json", MgrData.DocumentBytes);
-            yield return request;
-            if (request.Error is { } error) App.LogWarning($"house ads: {error}");
-            else if (AdJson.ReadWall(request.Text, request.Url) is { } fetched)
+            var url = AdView.AdUrlRoot + "AdConfig.json";
+            yield return MgrData.Fetch(url, AdJson.ReadWall, (fetched, _) =>
             {
                 AdView.Message = fetched;
                 NeedFetch = false;
-            }
-            App.Log(request.Url);
-            request.Dispose();
+            });
+            App.Log(url);
         }
         else if (AdView.Message is not null) App.Log("不在从服务器拉取，广告json已经缓存到本地。");
         else NeedFetch = true;

@@ -29,11 +29,5 @@ public sealed class AdItemMessage
     public string IconPicture => IconAdTexName + ".png";
     public string PosterPicture => BigAdTexName + ".jpg";
 
-    public string? StoreLink(AdStore store) => store switch
-    {
-        AdStore.Google => GoogleAdd,
-        AdStore.Amazon => AmazonAdd,
-        AdStore.HuaWei => HuaWeiAdd,
-        _ => AppleAdd,
-    };
+    public string? StoreLink(AdStore store) => store.Pick(GoogleAdd, AmazonAdd, HuaWeiAdd, AppleAdd);
 }

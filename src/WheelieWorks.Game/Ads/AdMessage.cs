@@ -20,20 +20,8 @@ public sealed class AdMessage
     public List<AdItemMessage>? ADItemMessages;
 
     /// <summary>The icon grid of the store's editions in fixed mode.</summary>
-    public List<int>? IconList(AdStore store) => store switch
-    {
-        AdStore.Google => GoogleList,
-        AdStore.Amazon => AmazonList,
-        AdStore.HuaWei => HuaWeiList,
-        _ => AppleList,
-    };
+    public List<int>? IconList(AdStore store) => store.Pick(GoogleList, AmazonList, HuaWeiList, AppleList);
 
     /// <summary>The number of icons of the store's editions in random mode.</summary>
-    public int IconCount(AdStore store) => store switch
-    {
-        AdStore.Google => GoogleMaxNum,
-        AdStore.Amazon => AmazonMaxNum,
-        AdStore.HuaWei => HuaWeiMaxNum,
-        _ => AppMaxNum,
-    };
+    public int IconCount(AdStore store) => store.Pick(GoogleMaxNum, AmazonMaxNum, HuaWeiMaxNum, AppMaxNum);
 }

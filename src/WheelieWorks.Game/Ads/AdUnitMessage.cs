@@ -28,24 +28,10 @@ public sealed class AdUnitMessage
 
     public string IconPicture => iconName + ".png";
 
-    public string? StoreLink(AdStore store) => store switch
-    {
-        AdStore.Google => GoogleAdd,
-        AdStore.Amazon => AmazonAdd,
-        AdStore.HuaWei => HuaWeiAdd,
-        _ => AppleAdd,
-    };
+    public string? StoreLink(AdStore store) => store.Pick(GoogleAdd, AmazonAdd, HuaWeiAdd, AppleAdd);
 
     /// <summary>The ids this app shows in the store's editions, in order (fixed) or to be shuffled (smart).</summary>
-    public List<int>? AdList(AdStore store, bool fixedList) => (store, fixedList) switch
-    {
-        (AdStore.Google, true) => GoogleFixedAdList,
-        (AdStore.Google, false) => GoogleSmartAdList,
-        (AdStore.Amazon, true) => AmazonFixedAdList,
-        (AdStore.Amazon, false) => AmazonSmartAdList,
-        (AdStore.HuaWei, true) => HuaWeiFixedAdList,
-        (AdStore.HuaWei, false) => HuaWeiSmartAdList,
-        (_, true) => AppleFixedAdList,
-        _ => AppleSmartAdList,
-    };
+    public List<int>? AdList(AdStore store, bool fixedList) => fixedList
+        ? store.Pick(GoogleFixedAdList, AmazonFixedAdList, HuaWeiFixedAdList, AppleFixedAdList)
+        : store.Pick(GoogleSmartAdList, AmazonSmartAdList, HuaWeiSmartAdList, AppleSmartAdList);
 }

@@ -5,7 +5,6 @@ using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Routines;
 using WheelieWorks.Platform.Tweens;
 using WheelieWorks.Platform.UI;
-using WheelieWorks.Platform.Web;
 
 namespace WheelieWorks.Game.Ads;
 
@@ -37,12 +36,9 @@ public sealed class AiAdPanel : Behaviour
         if (!App.Data.AdReachable) yield break;
         AdUrl = App.Data.AdTopUrl();
         yield return new WaitForSeconds(0.1f);
-        var request = WebRequest.Get(AdUrl + "AdTopConfig.json", MgrData.DocumentBytes);
-        yield return request;
-        if (request.Error is { } error) App.LogWarning($"house ads: {error}");
-        else _AiAdMessage = AdJson.ReadTop(request.Text, request.Url);
-        request.Dispose();
-        App.Log("AIAD :" + request.Url);
+        var url = AdUrl + "AdTopConfig.json";
+        yield return MgrData.Fetch(url, AdJson.ReadTop, (fetched, _) => _AiAdMessage = fetched);
+        App.Log("AIAD :" + url);
         if (_AiAdMessage is not { } message) yield break;
 
         MaxNum = message.MaxNum;

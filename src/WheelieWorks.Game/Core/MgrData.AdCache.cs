@@ -53,32 +53,17 @@ public sealed partial class MgrData
     {
         if (!AdReachable) yield break;
         var server = AdUrl();
-        App.Log("-------------------------------------------LoadAdTextureComplete:开始缓存");
-        App.Log("AD服务器地址：" + server);
-        App.Log("AD保存路径地址：" + Engine.DataDir);
-        App.Log("AD加载本地路径地址：" + LocalCachaUrl);
+        LogStart("AD", "-------------------------------------------LoadAdTextureComplete:开始缓存", server);
         yield return new WaitForSeconds(0.1f);
-
-        var request = WebRequest.Get(server + "AdConfig.json", DocumentBytes);
-        yield return request;
-        var (serverCopy, bytes) = request.Error is { } error ? (Warn<AdMessage>(error, request.Url), null) : (AdJson.ReadWall(request.Text, request.Url), request.Data);
-        request.Dispose();
+        AdMessage? serverCopy = null, localCopy = null;
+        byte[] bytes = [];
+        yield return Fetch(server + "AdConfig.json", AdJson.ReadWall, (m, b) => (serverCopy, bytes) = (m, b));
         if (serverCopy is null) yield break;
 
         var folder = LocalCachaUrl + "AD/Texture";
-        if (!Directory.Exists(folder)) App.Log("AD/Texture文件夹不存在，需要创建新的文件夹");
-        if (!AdFiles.CreateFolder(folder)) yield break;
         var cachedPath = LocalCachaUrl + "AD/AdConfig.json";
-        if (!File.Exists(cachedPath))
-        {
-            App.Log("AD/AdConfig 不存在，需要创建新的文件");
-            if (!AdFiles.Write(cachedPath, bytes!)) yield break;
-        }
-
-        var cached = WebRequest.Get(LocalDownloadUrl + "AD/AdConfig.json", DocumentBytes);
-        yield return cached;
-        var localCopy = cached.Error is null ? AdJson.ReadWall(cached.Text, "AD/AdConfig.json") : null;
-        cached.Dispose();
+        if (!PrepareCache(folder, "AD/Texture文件夹不存在，需要创建新的文件夹", cachedPath, "AD/AdConfig 不存在，需要创建新的文件", bytes)) yield break;
+        yield return Fetch(LocalDownloadUrl + "AD/AdConfig.json", AdJson.ReadWall, (m, _) => localCopy = m);
 
         var pictures = server + "Texture/";
         foreach (var name in GetMissingTextures(AdKind.AD)) yield return DownloadTextureRoutine(AdKind.AD, pictures, folder, name);
@@ -87,7 +72,7 @@ public sealed partial class MgrData
         var downloads = localCopy is null ? [] : WallDownloads(serverCopy, localCopy, folder);
         yield return Download(AdKind.AD, pictures, folder, downloads, "需要下载的文件数量：");
         App.Log("-------------------------------------------LoadAdTextureComplete耗时:" + clock.Elapsed.TotalSeconds);
-        AdFiles.Write(cachedPath, bytes!);
+        AdFiles.Write(cachedPath, bytes);
     }
 
     /// <summary>The wall pictures to fetch: every flagged picture of an entry that is new or whose version rose,
@@ -139,40 +124,25 @@ public sealed partial class MgrData
     {
         if (!AdReachable) yield break;
         var server = AdTopUrl();
-        App.Log("---------------------------------------------------LoadAiAdTextureComplete:开始缓存");
-        App.Log("AIAD服务器地址：" + server);
-        App.Log("AIAD保存路径地址：" + Engine.DataDir);
-        App.Log("AIAD加载本地路径地址：" + LocalCachaUrl);
+        LogStart("AIAD", "---------------------------------------------------LoadAiAdTextureComplete:开始缓存", server);
         yield return new WaitForSeconds(0.1f);
-
-        var request = WebRequest.Get(server + "AdTopConfig.json", DocumentBytes);
-        yield return request;
-        var (serverCopy, bytes) = request.Error is { } error ? (Warn<AiAdMessage>(error, request.Url), null) : (AdJson.ReadTop(request.Text, request.Url), request.Data);
-        request.Dispose();
+        AiAdMessage? serverCopy = null, localCopy = null;
+        byte[] bytes = [];
+        yield return Fetch(server + "AdTopConfig.json", AdJson.ReadTop, (m, b) => (serverCopy, bytes) = (m, b));
         if (serverCopy is null) yield break;
         var clock = Stopwatch.StartNew();
 
         var folder = LocalCachaUrl + "AIAD/Texture";
-        if (!Directory.Exists(folder)) App.Log("不存在AIAD/Texture文件夹，路径：" + folder);
-        if (!AdFiles.CreateFolder(folder)) yield break;
         var cachedPath = LocalCachaUrl + "AIAD/AdTopConfig.json";
-        if (!File.Exists(cachedPath))
-        {
-            App.Log("不存在AIAD/AdTopConfig.json文件，路径：" + cachedPath);
-            if (!AdFiles.Write(cachedPath, bytes!)) yield break;
-        }
-
-        var cached = WebRequest.Get(LocalDownloadUrl + "AIAD/AdTopConfig.json", DocumentBytes);
-        yield return cached;
-        var localCopy = cached.Error is null ? AdJson.ReadTop(cached.Text, "AIAD/AdTopConfig.json") : null;
-        cached.Dispose();
+        if (!PrepareCache(folder, "不存在AIAD/Texture文件夹，路径：" + folder, cachedPath, "不存在AIAD/AdTopConfig.json文件，路径：" + cachedPath, bytes)) yield break;
+        yield return Fetch(LocalDownloadUrl + "AIAD/AdTopConfig.json", AdJson.ReadTop, (m, _) => localCopy = m);
 
         var pictures = server + "Texture/";
         foreach (var name in GetMissingTextures(AdKind.AIAD)) yield return DownloadTextureRoutine(AdKind.AIAD, pictures, folder, name);
 
         yield return Download(AdKind.AIAD, pictures, folder, TopDownloads(serverCopy, localCopy, folder), "AIAD Download count : ");
         App.Log("---------------------------------------------------LoadAiAdTextureComplete耗时:" + clock.Elapsed.TotalSeconds);
-        AdFiles.Write(cachedPath, bytes!);
+        AdFiles.Write(cachedPath, bytes);
     }
 
     /// <summary>The icons of the apps this app shows in the top strip whose version rose or whose file is missing.</summary>
@@ -249,13 +219,37 @@ public sealed partial class MgrData
         request.Dispose();
     }
 
-    static bool HasNoStem(string? name) => string.IsNullOrEmpty(name) || name[0] == '.';
-
-    static T? Warn<T>(string error, string url) where T : class
+    void LogStart(string kind, string startLine, string server)
     {
-        App.LogWarning($"house ads: {url}: {error}");
-        return null;
+        App.Log(startLine);
+        App.Log(kind + "服务器地址：" + server);
+        App.Log(kind + "保存路径地址：" + Engine.DataDir);
+        App.Log(kind + "加载本地路径地址：" + LocalCachaUrl);
     }
+
+    /// <summary>Reads a configuration document, from the server or the cache; what fails or cannot be mapped
+    /// is logged and hands on nothing.</summary>
+    public static IEnumerator Fetch<T>(string url, Func<string, string, T?> read, Action<T, byte[]> fetched) where T : class
+    {
+        var request = WebRequest.Get(url, DocumentBytes);
+        yield return request;
+        if (request.Error is { } error) App.LogWarning($"house ads: {url}: {error}");
+        else if (read(request.Text, url) is { } record) fetched(record, request.Data);
+        request.Dispose();
+    }
+
+    /// <summary>Makes the picture folder and keeps the server's copy as the cached one when there is none yet
+    /// (a first run compares the server's copy with itself); false when the disk refuses.</summary>
+    static bool PrepareCache(string folder, string folderLine, string cachedPath, string cachedLine, byte[] bytes)
+    {
+        if (!Directory.Exists(folder)) App.Log(folderLine);
+        if (!AdFiles.CreateFolder(folder)) return false;
+        if (File.Exists(cachedPath)) return true;
+        App.Log(cachedLine);
+        return AdFiles.Write(cachedPath, bytes);
+    }
+
+    static bool HasNoStem(string? name) => string.IsNullOrEmpty(name) || name[0] == '.';
 
     static string MissingKey(AdKind kind) => kind == AdKind.AIAD ? TopMissingKey : WallMissingKey;
 

@@ -86,14 +86,12 @@ public class AdCacheTests
         Assert.Equal(["dinodig_icon.png"], rig.TakePictureRequests());
     }
 
+    /// <summary>Every way the server misbehaves; a stall only for the documents, where one costs a deadline.</summary>
+    public static TheoryData<AdFault> BadAnswers => [AdFault.NotFound, AdFault.ServerError, AdFault.WrongContent, AdFault.Huge, AdFault.CutOff, AdFault.Redirect];
+    public static TheoryData<AdFault> BadDocumentAnswers => [.. BadAnswers, AdFault.Stall];
+
     [Theory]
-    [InlineData(AdFault.NotFound)]
-    [InlineData(AdFault.ServerError)]
-    [InlineData(AdFault.WrongContent)]
-    [InlineData(AdFault.Huge)]
-    [InlineData(AdFault.CutOff)]
-    [InlineData(AdFault.Redirect)]
-    [InlineData(AdFault.Stall)]
+    [MemberData(nameof(BadDocumentAnswers))]
     public void A_bad_answer_for_the_document_writes_nothing(AdFault fault)
     {
         using var rig = new AdRig();
@@ -107,12 +105,7 @@ public class AdCacheTests
     }
 
     [Theory]
-    [InlineData(AdFault.NotFound)]
-    [InlineData(AdFault.ServerError)]
-    [InlineData(AdFault.WrongContent)]
-    [InlineData(AdFault.Huge)]
-    [InlineData(AdFault.CutOff)]
-    [InlineData(AdFault.Redirect)]
+    [MemberData(nameof(BadAnswers))]
     public void A_bad_answer_for_a_picture_leaves_no_file_and_lists_the_name(AdFault fault)
     {
         using var rig = new AdRig();
