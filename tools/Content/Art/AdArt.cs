@@ -24,7 +24,28 @@ public static class AdArt
         + $"<rect x=\"12\" y=\"10\" width=\"1216\" height=\"668\" rx=\"70\" fill=\"{Palette.Cream}\" {Outline(12)}/>\n"
         + $"<path d=\"M18,80 Q18,16 82,16 L1158,16 Q1222,16 1222,80 L1222,380 L18,380 Z\" fill=\"{Palette.SkySoftMid}\"/>\n"
         + $"<path d=\"M18,380 L1222,380\" fill=\"none\" stroke=\"{Palette.PlumLight}\" stroke-width=\"10\" stroke-linecap=\"round\"/>\n"
+        + $"<path d=\"M18,630 C240,596 420,600 620,622 C820,644 1000,596 1222,616 L1222,616 Q1222,672 1158,672 L82,672 Q18,672 18,630 Z\" fill=\"{Palette.GrassLight}\"/>\n"
+        + Flowers()
         + Highlight(220, 60, 150, 22, -4, 0.45));
+
+    /// <summary>A few flowers in the board's grass, so an empty grid sits in a meadow.</summary>
+    static string Flowers()
+    {
+        var sb = new StringBuilder();
+        string[] petals = [Palette.Yellow, Palette.Pink, Palette.White, Palette.Orange];
+        for (int i = 0; i < 9; i++)
+        {
+            double x = 110 + i * 128, y = 646 + (i % 3) * 6;
+            sb.Append($"<g transform=\"translate({F(x)},{F(y)})\">");
+            for (int k = 0; k < 5; k++)
+            {
+                double a = k * Math.PI * 2 / 5;
+                sb.Append($"<circle cx=\"{F(Math.Cos(a) * 9)}\" cy=\"{F(Math.Sin(a) * 9)}\" r=\"7\" fill=\"{petals[i % petals.Length]}\" stroke=\"{Palette.Ink}\" stroke-width=\"3\"/>");
+            }
+            sb.Append($"<circle cx=\"0\" cy=\"0\" r=\"5\" fill=\"{Palette.YellowDeep}\" stroke=\"{Palette.Ink}\" stroke-width=\"3\"/></g>\n");
+        }
+        return sb.ToString();
+    }
 
     static string Close()
     {
