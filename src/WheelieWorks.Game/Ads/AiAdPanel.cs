@@ -48,6 +48,8 @@ public sealed class AiAdPanel : Behaviour
         foreach (var id in appIds.Take(MaxNum)) UnitList.AddRange((message.ADUnitMessages ?? []).Where(u => u.AppID == id));
         App.Log("AIAD :" + UnitList.Count);
         if (UnitList.Count != Shown || _Icons.Length < Shown) yield break;
+        // the strip waits switched off, so that nothing of it can be touched before it shows
+        _TweenPosition?.GameObject.SetActive(true);
         for (int k = 0; k < Shown; k++) _Icons[k].Show(UnitList[k]);
         App.Tool.DelayCall(1.5f, () =>
         {
