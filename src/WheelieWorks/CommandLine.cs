@@ -27,6 +27,8 @@ sealed record CommandLine
     public Language? Language { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
+    /// <summary>One base address for every house-ad server.</summary>
+    public string? AdServer { get; init; }
     /// <summary>Headless frame length and how far each frame may stray from it, in seconds.</summary>
     public float? FrameTime { get; init; }
     public float? FrameJitter { get; init; }
@@ -34,7 +36,7 @@ sealed record CommandLine
     public (int Width, int Height)? WindowSize { get; init; }
 
     public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--level FILE] [--vehicle KEY] [--screenshot FILE] "
-        + "[--autoplay [--no-taps]] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N] "
+        + "[--autoplay [--no-taps]] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N] [--ad-server URL] "
         + "[--frame-time S] [--frame-jitter S] [--window-size WxH] [--list-levels] [--list-vehicles]";
 
     /// <summary>The options, or an error line naming what is wrong.</summary>
@@ -70,6 +72,7 @@ sealed record CommandLine
                     "--language" => o with { Language = LanguageValue(Value()) },
                     "--data-dir" => o with { DataDir = Folder(arg, Value()) },
                     "--seed" => o with { Seed = Integer(arg, Value()) },
+                    "--ad-server" => o with { AdServer = AdServerValue(Value()) },
                     "--frame-time" => o with { FrameTime = Seconds(arg, Value()) },
                     "--frame-jitter" => o with { FrameJitter = Seconds(arg, Value()) },
                     "--window-size" => o with { WindowSize = Size(arg, Value()) },
@@ -128,6 +131,13 @@ sealed record CommandLine
             return (w, h);
         throw new FormatException($"{option} takes WIDTHxHEIGHT in pixels, at least {WindowFit.MinWidth}x{WindowFit.MinHeight}, not '{text}'");
     }
+
+    /// <summary>An https address, or plain http to this machine (a local house-ad server).</summary>
+    static string AdServerValue(string text)
+        => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && WheelieWorks.Platform.Web.WebRequest.IsAllowed(text)
+            && uri.Query.Length == 0 && uri.Fragment.Length == 0
+            ? text
+            : throw new FormatException($"--ad-server takes an https address, or http to this machine (http://127.0.0.1:PORT/), not '{text}'");
 
     static int Positive(string option, string text)
     {

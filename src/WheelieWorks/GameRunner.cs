@@ -21,6 +21,7 @@ static class GameRunner
             AssetType = options.AssetType,
             ExportModel = options.TestMode ? ExportModel.Debug : null,
             Language = options.Language,
+            AdServer = options.AdServer,
         };
         var (width, height) = options.WindowSize ?? (WindowFit.FallbackWidth, WindowFit.FallbackHeight);
         Engine.Boot(new EngineOptions

@@ -32,6 +32,25 @@ public class WebRequestTests
     }
 
     [Theory]
+    [InlineData("http://example.org/AdConfig.json", false)]
+    [InlineData("ftp://127.0.0.1/AdConfig.json", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("https:///nohost", false)]
+    [InlineData("http://127.0.0.1:9/AdConfig.json", true)]
+    [InlineData("http://[::1]:9/AdConfig.json", true)]
+    [InlineData("https://example.org/AdConfig.json", true)]
+    public void Only_https_and_plain_http_to_this_machine_may_go_out(string url, bool allowed)
+    {
+        using var host = new EngineHost();
+        Assert.Equal(allowed, WebRequest.IsAllowed(url));
+        // an address without "://" is a path on this machine, read from the disk
+        if (allowed || !url.Contains("://")) return;
+        var request = WebRequest.Get(url);
+        host.StepUntil(() => request.IsDone, maxFrames: 10);
+        Assert.StartsWith("refused address", request.Error);
+    }
+
+    [Theory]
     [InlineData(-1, 100, 100, true)]
     [InlineData(100, 100, 100, true)]
     [InlineData(-1, 101, 100, false)]

@@ -140,6 +140,9 @@ public class RunnerTests
     [InlineData("--window-size", "1024", "--window-size takes WIDTHxHEIGHT")]
     [InlineData("--window-size", "100x80", "at least 320x180")]
     [InlineData("--window-size", "-800x600", "--window-size takes WIDTHxHEIGHT")]
+    [InlineData("--ad-server", "http://ads.example/", "--ad-server takes an https address, or http to this machine")]
+    [InlineData("--ad-server", "file:///etc/", "--ad-server takes an https address")]
+    [InlineData("--ad-server", "127.0.0.1:5000", "--ad-server takes an https address")]
     public void Bad_arguments_give_one_line_and_a_non_zero_exit(string option, string value, string message)
     {
         var args = value.Length == 0 ? new[] { "--headless", option } : ["--headless", option, value];

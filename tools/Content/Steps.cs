@@ -81,7 +81,7 @@ public static class Steps
     static string FactoryPictures(StepOutput output) => WritePictures(output, "Sprites", FactoryArt.Pictures());
 
     static string FrontPictures(StepOutput output) =>
-        WritePictures(output, "Sprites/Front", FrontArt.Pictures(Path.Combine(output.Assets, "Fonts", "Andika-Regular.ttf")));
+        WritePictures(output, "Sprites/Front", FrontArt.Pictures(Path.Combine(output.Assets, "Fonts", "Andika-Regular.ttf")).Concat(AdArt.Pictures()));
 
     static string WriteAll(StepOutput output, SortedDictionary<string, string> files)
     {

@@ -9,6 +9,9 @@ public sealed class AppOverrides
     public int? AppID { get; init; }
     public bool? UseKidLock { get; init; }
 
+    /// <summary>One base address for every house-ad server.</summary>
+    public string? AdServer { get; init; }
+
     /// <summary>Player's language choice in test mode.</summary>
     public Language? Language { get; init; }
 }

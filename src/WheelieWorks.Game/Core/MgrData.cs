@@ -1,10 +1,12 @@
 using System.Numerics;
+using WheelieWorks.Game.Ads;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Core;
 
-/// <summary>The blackboard that carries progress and hand-over values from scene to scene.</summary>
-public sealed class MgrData : Behaviour
+/// <summary>The blackboard that carries progress and hand-over values from scene to scene; it also keeps the
+/// house-ad cache (the other half of this class).</summary>
+public sealed partial class MgrData : Behaviour
 {
     public const int CarCount = 18;
 
@@ -28,6 +30,9 @@ public sealed class MgrData : Behaviour
     {
         LocalCachaUrl = Engine.DataDir + "/";
         LocalDownloadUrl = "file://" + Engine.DataDir + "/";
+        AdServers = AdServers.Load(App.Overrides.AdServer);
+        AdView.Reset(AdServers.WebRootBase);
+        if (!HasAdServer) App.Log("house ads: no server is configured, so no ad is asked for or shown");
     }
 
     protected override void Start()
@@ -39,10 +44,4 @@ public sealed class MgrData : Behaviour
             StartAiAdCache();
         }
     }
-
-    /// <summary>Caches the ad wall's configuration and pictures; the house-ad download plugs in here.</summary>
-    public void StartAdCache() { }
-
-    /// <summary>Caches the top strip's configuration and pictures; the house-ad download plugs in here.</summary>
-    public void StartAiAdCache() { }
 }

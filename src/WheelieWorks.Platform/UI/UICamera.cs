@@ -69,7 +69,7 @@ public sealed class UICamera : Behaviour
         foreach (var r in RenderSystem.Instance.Renderers)
         {
             if (r is not UIWidget w || !w.ShouldDraw || !w.DrawnBy(camera) || !HasEnabledCollider(w.GameObject)) continue;
-            if (!w.Contains(camera, screenPoint, TouchMargin)) continue;
+            if (!w.Contains(camera, screenPoint, TouchMargin) || w.Panel is { } panel && !panel.Shows(camera, screenPoint)) continue;
             w.UpdateSortKey();
             if (best is null || Above(w, best)) best = w;
         }

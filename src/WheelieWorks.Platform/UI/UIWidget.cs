@@ -61,9 +61,17 @@ public abstract class UIWidget : Renderer, IColored
     internal override void Draw(IDrawTarget target, Camera camera)
     {
         var tint = color;
-        if (Panel is { } panel) tint = tint.WithAlpha(tint.A * panel.Alpha);
+        var panel = Panel;
+        if (panel is not null) tint = tint.WithAlpha(tint.A * panel.Alpha);
         if (tint.A <= 0 || width == 0 || height == 0) return;
+        if (panel is not { Clipping: true })
+        {
+            DrawWidget(target, DrawQuadOf(LocalRect, camera), tint);
+            return;
+        }
+        target.PushClip(panel.DrawClip(camera));
         DrawWidget(target, DrawQuadOf(LocalRect, camera), tint);
+        target.PopClip();
     }
 
     private protected abstract void DrawWidget(IDrawTarget target, in Quad quad, Color tint);

@@ -1,14 +1,21 @@
 using WheelieWorks.Platform.Assets;
+using System.Net;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Routines;
 
 namespace WheelieWorks.Platform.Web;
 
 /// <summary>A GET of text, bytes or a bundle that runs on a worker; the main thread polls <see cref="IsDone"/>
-/// or yields the request from a routine. file:// addresses read the disk, http(s) go over the network.</summary>
+/// or yields the request from a routine. file:// addresses read the disk, https goes over the network, and
+/// plain http only to this machine (a local server). Nothing but GET, no redirects, a deadline on every answer.</summary>
 public sealed class WebRequest : CustomYieldInstruction, IDisposable
 {
-    static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(30) };
+    /// <summary>How long a network answer may take, headers and body together.</summary>
+    public static readonly TimeSpan Deadline = TimeSpan.FromSeconds(5);
+
+    // A redirect could lead from the local server to anywhere, or from https to plain http: none is followed.
+    static readonly HttpClient Http = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false }) { Timeout = Deadline };
     static readonly Dictionary<(string, uint), byte[]> BundleCache = new();
 
     readonly Task<byte[]> _task;
@@ -16,6 +23,8 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
     readonly (string, uint)? _cacheKey;
     AssetBundle? _bundle;
     string? _bundleError;
+    Texture2D? _texture;
+    bool _textureRead;
 
     WebRequest(string url, Task<byte[]> task, string? bundleName, (string, uint)? cacheKey)
     {
@@ -68,7 +77,22 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
         }
     }
 
-    public static WebRequest Get(string url) => new(url, Fetch(url), null, null);
+    /// <summary>The body as a picture (PNG or JPEG), decoded on first access on the main thread; null, with the
+    /// reason logged, when the request failed or the bytes are no picture.</summary>
+    public Texture2D? Texture
+    {
+        get
+        {
+            if (_textureRead || !IsDone || !_task.IsCompletedSuccessfully) return _texture;
+            _textureRead = true;
+            var texture = new Texture2D(1, 1) { Name = Url[(Url.LastIndexOf('/') + 1)..] };
+            if (texture.LoadImage(_task.Result)) _texture = texture;
+            return _texture;
+        }
+    }
+
+    /// <summary>A GET of at most <paramref name="maxBytes"/> bytes.</summary>
+    public static WebRequest Get(string url, long maxBytes = SizeLimit.DownloadBytes) => new(url, Fetch(url, maxBytes), null, null);
 
     /// <summary>A fresh download of a bundle.</summary>
     public static WebRequest GetAssetBundle(string url) => new(url, Fetch(url), BundleNameOf(url), null);
@@ -90,6 +114,20 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
 
     public static bool InternetReachable => System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
 
+    /// <summary>Whether a request to this address may go out and has a way there: a server on this machine
+    /// always has, whatever the network interfaces say; any other needs a network.</summary>
+    public static bool CanReach(string url) =>
+        IsAllowed(url) && Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.IsFile || uri.IsLoopback || InternetReachable);
+
+    /// <summary>https anywhere, http only to this machine, and local files.</summary>
+    public static bool IsAllowed(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || url.Any(char.IsControl)) return false;
+        return uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0
+            || uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback
+            || uri.IsFile;
+    }
+
     public void Dispose() { }
 
     static string BundleNameOf(string url)
@@ -99,23 +137,24 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
         return dot > 0 ? file[..dot] : file;
     }
 
-    static Task<byte[]> Fetch(string url)
+    static Task<byte[]> Fetch(string url, long maxBytes = SizeLimit.DownloadBytes)
     {
         // Local files are read at once, so that frame counts do not depend on the machine's speed.
-        if (url.StartsWith("file://", StringComparison.OrdinalIgnoreCase)) return ReadFile(new Uri(url).LocalPath);
-        if (!url.Contains("://")) return ReadFile(url);
+        if (url.StartsWith("file://", StringComparison.OrdinalIgnoreCase)) return ReadFile(new Uri(url).LocalPath, maxBytes);
+        if (!url.Contains("://")) return ReadFile(url, maxBytes);
+        if (!IsAllowed(url)) return Task.FromException<byte[]>(new HttpRequestException($"refused address (https, or http to this machine only): {Printable(url)}"));
         return Task.Run(async () =>
         {
             // Headers first: the body is read by us, with the limit, not buffered whole by the client. The
             // client's timeout then ends at the headers, so the same deadline also closes a body that trickles.
             using var deadline = new CancellationTokenSource(Http.Timeout);
             using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
-            if (!response.IsSuccessStatusCode) throw new HttpRequestException($"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
+            if (response.StatusCode != HttpStatusCode.OK) throw new HttpRequestException($"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
             using var body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
             using var closing = deadline.Token.Register(body.Dispose);
             try
             {
-                return SizeLimit.ReadAll(body, response.Content.Headers.ContentLength ?? -1, SizeLimit.DownloadBytes, $"the answer of '{url}'");
+                return SizeLimit.ReadAll(body, response.Content.Headers.ContentLength ?? -1, maxBytes, $"the answer of '{url}'");
             }
             catch (Exception e) when (deadline.IsCancellationRequested && e is IOException or ObjectDisposedException)
             {
@@ -124,17 +163,19 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
         });
     }
 
-    static Task<byte[]> ReadFile(string path)
+    static Task<byte[]> ReadFile(string path, long maxBytes)
     {
         try
         {
-            return Task.FromResult(SizeLimit.ReadFile(path, SizeLimit.DownloadBytes));
+            return Task.FromResult(SizeLimit.ReadFile(path, maxBytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return Task.FromException<byte[]>(e);
         }
     }
+
+    static string Printable(string url) => new(url.Take(120).Select(c => char.IsControl(c) ? '?' : c).ToArray());
 
     static string Describe(Exception e) => e switch
     {

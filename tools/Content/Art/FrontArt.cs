@@ -36,25 +36,25 @@ public static class FrontArt
         ];
     }
 
-    static string F(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
+    internal static string F(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 
-    static string Svg(double w, double h, string body, string defs = "") =>
+    internal static string Svg(double w, double h, string body, string defs = "") =>
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{F(w)}\" height=\"{F(h)}\" viewBox=\"0 0 {F(w)} {F(h)}\">\n"
         + (defs.Length > 0 ? $"<defs>\n{defs}</defs>\n" : "") + body + "</svg>\n";
 
-    static string Outline(double width) => $"stroke=\"{Palette.Ink}\" stroke-width=\"{F(width)}\" stroke-linejoin=\"round\" stroke-linecap=\"round\"";
+    internal static string Outline(double width) => $"stroke=\"{Palette.Ink}\" stroke-width=\"{F(width)}\" stroke-linejoin=\"round\" stroke-linecap=\"round\"";
 
-    static string VGradient(string id, params (double At, string Colour)[] stops)
+    internal static string VGradient(string id, params (double At, string Colour)[] stops)
     {
         var sb = new StringBuilder($"<linearGradient id=\"{id}\" x1=\"0\" y1=\"0\" x2=\"0\" y2=\"1\">\n");
         foreach (var (at, c) in stops) sb.Append($"  <stop offset=\"{F(at)}\" stop-color=\"{c}\"/>\n");
         return sb.Append("</linearGradient>\n").ToString();
     }
 
-    static string RGradient(string id, string inner, string outer, double cx = 0.38, double cy = 0.32) =>
+    internal static string RGradient(string id, string inner, string outer, double cx = 0.38, double cy = 0.32) =>
         $"<radialGradient id=\"{id}\" cx=\"{F(cx)}\" cy=\"{F(cy)}\" r=\"0.75\">\n  <stop offset=\"0\" stop-color=\"{inner}\"/>\n  <stop offset=\"1\" stop-color=\"{outer}\"/>\n</radialGradient>\n";
 
-    static string Highlight(double cx, double cy, double rx, double ry, double angle = -25, double opacity = 0.45) =>
+    internal static string Highlight(double cx, double cy, double rx, double ry, double angle = -25, double opacity = 0.45) =>
         $"<ellipse cx=\"{F(cx)}\" cy=\"{F(cy)}\" rx=\"{F(rx)}\" ry=\"{F(ry)}\" fill=\"{Palette.White}\" opacity=\"{F(opacity)}\" transform=\"rotate({F(angle)} {F(cx)} {F(cy)})\"/>\n";
 
     static string Sky() => Svg(3400, 1600,
@@ -167,7 +167,7 @@ public static class FrontArt
         """,
         VGradient("box", (0, "#6CC4FF"), (1, "#2E8FE0")) + VGradient("cab", (0, "#FF7C80"), (1, "#E8434A")));
 
-    static string StarPath(double cx, double cy, double outer, double inner, string fill, double stroke)
+    internal static string StarPath(double cx, double cy, double outer, double inner, string fill, double stroke)
     {
         var sb = new StringBuilder("M");
         for (int i = 0; i < 10; i++)

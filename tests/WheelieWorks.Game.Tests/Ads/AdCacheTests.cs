@@ -1,0 +1,176 @@
+using System.Text.Json.Nodes;
+using WheelieWorks.AdServer;
+using WheelieWorks.Game.Ads;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Storage;
+
+namespace WheelieWorks.Game.Tests.Ads;
+
+/// <summary>The picture cache against a real server: what a first run, a second run and a version rise fetch,
+/// and what a failed picture leaves for the next run.</summary>
+public class AdCacheTests
+{
+    static readonly string[] Apps = ["wheelie", "bubbleboat", "puzzlezoo", "rocketride", "dinodig", "sunnyfarm", "drumparty"];
+    static readonly string[] WallPictures = Apps.SelectMany(a => (string[])[a + "_button_en.png", a + "_icon.png", a + "_poster.jpg"]).Order(StringComparer.Ordinal).ToArray();
+    static readonly string[] TopPictures = Apps.Skip(1).Select(a => a + "_top.png").Order(StringComparer.Ordinal).ToArray();
+
+    [Fact]
+    public void A_first_run_caches_every_picture_a_second_downloads_nothing_and_a_version_rise_only_that_entry()
+    {
+        using var rig = new AdRig();
+        rig.RunWallCache();
+        rig.RunTopCache();
+        Assert.Equal(WallPictures, rig.Cached("AD/Texture"));
+        Assert.Equal(TopPictures, rig.Cached("AIAD/Texture"));
+        Assert.True(File.Exists(Path.Combine(rig.DataDir, "AD/AdConfig.json")));
+        Assert.True(File.Exists(Path.Combine(rig.DataDir, "AIAD/AdTopConfig.json")));
+        Assert.Equal(WallPictures.Length + TopPictures.Length, rig.TakePictureRequests().Count);
+
+        rig.RunWallCache();
+        rig.RunTopCache();
+        Assert.Empty(rig.TakePictureRequests());
+
+        rig.EditServed("ad2/AdConfig.json", text => BumpVersion(text, "ADItemMessages", 1003));
+        rig.EditServed("adtop/AdTopConfig.json", text => BumpVersion(text, "ADUnitMessages", 1005));
+        rig.RunWallCache();
+        rig.RunTopCache();
+        Assert.Equal(["puzzlezoo_icon.png", "puzzlezoo_button_en.png", "puzzlezoo_poster.jpg", "dinodig_top.png"], rig.TakePictureRequests());
+        rig.RunWallCache();
+        Assert.Empty(rig.TakePictureRequests());
+    }
+
+    [Fact]
+    public void A_picture_the_server_lacks_is_listed_as_missing_and_tried_first_next_run_until_it_arrives()
+    {
+        using var rig = new AdRig();
+        var source = Path.Combine(rig.ServedFolder, "ad2/Texture/rocketride_poster.svg");
+        var kept = source + ".away";
+        File.Move(source, kept);
+        rig.RunWallCache();
+        Assert.Equal("rocketride_poster.jpg|", Settings.GetString("ADMissingTexturePathCollection"));
+        Assert.DoesNotContain("rocketride_poster.jpg", rig.Cached("AD/Texture"));
+        rig.TakePictureRequests();
+
+        File.Move(kept, source);
+        rig.RunWallCache();
+        Assert.Equal(["rocketride_poster.jpg"], rig.TakePictureRequests());
+        Assert.Equal("", Settings.GetString("ADMissingTexturePathCollection"));
+        Assert.Contains("rocketride_poster.jpg", rig.Cached("AD/Texture"));
+    }
+
+    [Fact]
+    public void The_missing_lists_keep_each_name_once_in_order()
+    {
+        using var rig = new AdRig();
+        var data = App.Data;
+        data.AddMissingTexture(AdKind.AD, "a.png");
+        data.AddMissingTexture(AdKind.AD, "b.jpg");
+        data.AddMissingTexture(AdKind.AD, "a.png");
+        data.AddMissingTexture(AdKind.AD, "b.j"); // a part of a listed name
+        data.AddMissingTexture(AdKind.AIAD, "c.png");
+        Assert.Equal("a.png|b.jpg|", Settings.GetString("ADMissingTexturePathCollection"));
+        Assert.Equal(["a.png", "b.jpg"], data.GetMissingTextures(AdKind.AD));
+        data.RemoveMissingTexture(AdKind.AD, "a.png");
+        Assert.Equal(["b.jpg"], data.GetMissingTextures(AdKind.AD));
+        Assert.Equal(["c.png"], data.GetMissingTextures(AdKind.AIAD));
+    }
+
+    [Fact]
+    public void A_name_with_a_query_is_asked_for_with_it_and_stored_without()
+    {
+        using var rig = new AdRig();
+        var folder = App.Data.LocalCachaUrl + "AD/Texture";
+        rig.Run(App.Data.DownloadTextureRoutine(AdKind.AD, App.Data.AdUrl() + "Texture/", folder, "dinodig_icon.png?t=5"));
+        Assert.Equal(["dinodig_icon.png"], rig.Cached("AD/Texture"));
+        Assert.Equal(["dinodig_icon.png"], rig.TakePictureRequests());
+    }
+
+    /// <summary>Every way the server misbehaves; a stall only for the documents, where one costs a deadline.</summary>
+    public static TheoryData<AdFault> BadAnswers => [AdFault.NotFound, AdFault.ServerError, AdFault.WrongContent, AdFault.Huge, AdFault.CutOff, AdFault.Redirect];
+    public static TheoryData<AdFault> BadDocumentAnswers => [.. BadAnswers, AdFault.Stall];
+
+    [Theory]
+    [MemberData(nameof(BadDocumentAnswers))]
+    public void A_bad_answer_for_the_document_writes_nothing(AdFault fault)
+    {
+        using var rig = new AdRig();
+        rig.Server.Faults["ad2/AdConfig.json"] = fault;
+        rig.Server.Faults["adtop/AdTopConfig.json"] = fault;
+        rig.RunWallCache();
+        rig.RunTopCache();
+        Assert.False(Directory.Exists(Path.Combine(rig.DataDir, "AD")));
+        Assert.False(Directory.Exists(Path.Combine(rig.DataDir, "AIAD")));
+        Assert.Empty(rig.TakePictureRequests());
+    }
+
+    [Theory]
+    [MemberData(nameof(BadAnswers))]
+    public void A_bad_answer_for_a_picture_leaves_no_file_and_lists_the_name(AdFault fault)
+    {
+        using var rig = new AdRig();
+        rig.Server.Faults["ad2/Texture/dinodig_poster.jpg"] = fault;
+        rig.RunWallCache();
+        Assert.DoesNotContain("dinodig_poster.jpg", rig.Cached("AD/Texture"));
+        Assert.Equal(WallPictures.Length - 1, rig.Cached("AD/Texture").Length);
+        Assert.Equal(["dinodig_poster.jpg"], App.Data.GetMissingTextures(AdKind.AD));
+    }
+
+    [Fact]
+    public void Hostile_picture_names_are_refused_and_nothing_lands_outside_the_cache_folders()
+    {
+        string[] hostile = ["../x", "/etc/x", "a/b", "..\\x", "x\0y", new string('a', 300), "CON", "~x", "x y", "x?t=../../y"];
+        using var outside = new TempFolder("ww-outside-");
+        using var rig = new AdRig();
+        rig.EditServed("ad2/AdConfig.json", text =>
+        {
+            var doc = JsonNode.Parse(text)!;
+            var entries = doc["ADItemMessages"]!.AsArray();
+            for (int i = 0; i < hostile.Length; i++)
+                entries.Add(new JsonObject { ["AppID"] = 2000 + i, ["Version"] = 1, ["RandomAd"] = true, ["RandomAdPoster"] = true,
+                    ["IconAdTexName"] = hostile[i], ["BigAdTexName"] = outside.Path + "/p" + i, ["TitleButtonTexNameEn"] = "../" + hostile[i] });
+            return doc.ToJsonString();
+        });
+        rig.RunWallCache();
+        Assert.Equal(WallPictures, rig.Cached("AD/Texture"));
+        Assert.Empty(Directory.GetFileSystemEntries(outside.Path));
+        var written = Directory.GetFiles(rig.Host.Root, "*", SearchOption.AllDirectories).Where(f => !f.StartsWith(rig.Host.AssetsRoot, StringComparison.Ordinal))
+            .Select(f => Path.GetRelativePath(rig.DataDir, f).Replace('\\', '/'))
+            .Where(f => f != "settings.json" && !f.StartsWith("AD/", StringComparison.Ordinal)).ToList();
+        Assert.Empty(written);
+        Assert.Empty(App.Data.GetMissingTextures(AdKind.AD));
+        Assert.Contains(rig.Host.Messages, m => m.Text.Contains("is refused", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_no_server_configured_nothing_is_asked_and_the_log_says_so_once()
+    {
+        using var rig = new AdRig(ExportType.GoogleFree, server: "");
+        rig.Host.Seconds(2);
+        rig.RunWallCache();
+        Assert.Empty(rig.Server.Requests);
+        Assert.Equal("", App.Data.AdUrl());
+        Assert.Single(rig.Host.Messages, m => m.Text.StartsWith("house ads: no server is configured", StringComparison.Ordinal));
+        Assert.False(Directory.Exists(Path.Combine(rig.DataDir, "AD")));
+    }
+
+    [Fact]
+    public void The_free_google_edition_caches_by_itself_and_other_editions_never()
+    {
+        using (var free = new AdRig(ExportType.GoogleFree))
+        {
+            free.Until(() => free.Cached("AIAD/Texture").Length == TopPictures.Length && free.Cached("AD/Texture").Length == WallPictures.Length);
+        }
+        using var paid = new AdRig(ExportType.GooglePaid);
+        paid.Host.Seconds(2);
+        Assert.Empty(paid.Server.Requests);
+    }
+
+    static string BumpVersion(string text, string list, int appId)
+    {
+        var doc = JsonNode.Parse(text)!;
+        foreach (var entry in doc[list]!.AsArray())
+            if ((int)entry!["AppID"]! == appId) entry["Version"] = (int)entry["Version"]! + 1;
+        return doc.ToJsonString();
+    }
+}
