@@ -35,7 +35,7 @@ public static class SchoolBusArt
         body.Path(side, "none");
         body.Rect(-188, -48, 12, 18, 5, "#ff4b5a", width: 3);
         body.Path(Octagon(36, -96, 17), "#ff4b5a", width: 4);
-        body.Path(Octagon(36, -96, 10), "none", width: 2.5, extra: $"stroke=\"{Palette.White}\"");
+        body.Path(Octagon(36, -96, 11), "none", stroke: false, extra: $"stroke=\"{Palette.White}\" stroke-width=\"3\"");
         body.Shine(RoundRect(-172, -172, 220, 8, 4), 0.6);
 
         var cabin = new Drawing((44, -184, 192, -16));
