@@ -30,7 +30,7 @@ public static class TowTruckArt
         crane.Path("M-152 -120 C-140 -120 -136 -108 -138 -100 C-140 -88 -150 -84 -158 -86 C-166 -88 -170 -96 -168 -102",
             "none", width: 12);
         crane.Path("M-152 -120 C-140 -120 -136 -108 -138 -100 C-140 -88 -150 -84 -158 -86 C-166 -88 -170 -96 -168 -102",
-            "none", width: 6, extra: $"stroke=\"{Palette.Yellow}\"");
+            "none", stroke: false, extra: $"stroke=\"{Palette.Yellow}\" stroke-width=\"6\" stroke-linecap=\"round\"");
         crane.Path("M-4 -130 L-150 -182 C-162 -186 -172 -176 -168 -164 C-166 -156 -160 -152 -152 -152 L-10 -100 Z", Orange);
         crane.Circle(-154, -168, 11, Pale, width: 4);
         crane.Circle(-154, -168, 4, Palette.Ink, stroke: false);
