@@ -225,6 +225,20 @@ public class RunnerTests
     }
 
     [Fact]
+    public void Autoplay_builds_the_vehicle_the_command_line_names()
+    {
+        using var data = new TempFolder("ww-run-");
+        var (code, output, err) = RunIn(data.Path, "--headless", "--autoplay", "--vehicle", "monstertruck", "--frames", "40000");
+        Assert.True(code == 0, err);
+        Assert.Equal(["scene: start", "scene: assemble", "scene: start", "scene: newselect", "scene: Car01", "scene: start"],
+            SceneLines(output).Where(l => l != "scene: Loading").SkipWhile(l => l != "scene: start"));
+        // Only the monster truck (id 14) was put together.
+        string settings = File.ReadAllText(data["settings.json"]);
+        Assert.Contains("\"Complete14\"", settings);
+        Assert.DoesNotContain("\"Complete0\"", settings);
+    }
+
+    [Fact]
     public void No_taps_without_autoplay_is_refused()
     {
         var (code, _, err) = Run("--headless", "--no-taps", "--scene", "Car01");
