@@ -54,7 +54,7 @@ static class GameRunner
             // Headless, the bot's road is the whole run; in the window the game stays up for a parent to play on.
             if (options.Autoplay)
             {
-                var bot = AutoplayBot.Begin(quitWhenDone: options.Headless);
+                var bot = AutoplayBot.Begin(quitWhenDone: options.Headless, options.Vehicle ?? "");
                 bot.NoTaps = options.NoTaps;
                 // started in a level, the bot drives that one
                 if (options.Level is not null || LevelCatalogue.Load().Levels.Any(l => l.Name == scene)) bot.Level = scene;

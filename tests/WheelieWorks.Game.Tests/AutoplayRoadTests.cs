@@ -17,6 +17,12 @@ public class AutoplayRoadTests
     [InlineData("ambulance", 3)]
     [InlineData("policecar", 4)]
     [InlineData("firetruck", 5)]
+    [InlineData("schoolbus", 12)]
+    [InlineData("taxi", 13)]
+    [InlineData("monstertruck", 14)]
+    [InlineData("towtruck", 15)]
+    [InlineData("mailvan", 16)]
+    [InlineData("cementmixer", 17)]
     public void The_bot_builds_seats_and_drives_the_vehicle_to_the_finish_and_back(string key, int id)
     {
         using var host = new GameHost();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Xml.Linq;
 using WheelieWorks.Game.Selection;
 
 namespace WheelieWorks.Game.Tests;
@@ -10,6 +11,8 @@ public class VehicleArtTests
     [
         (0, "racer", "car_horn_4"), (1, "doublecar", "truck_start"), (2, "greendiggercar", "factory_press"),
         (3, "ambulance", "cartoon_auto1"), (4, "policecar", "car_horn_4"), (5, "firetruck", "truck_start"),
+        (12, "schoolbus", "bus_bell"), (13, "taxi", "taxi_horn"), (14, "monstertruck", "car_accelerate"),
+        (15, "towtruck", "chain_1"), (16, "mailvan", "cartoon_auto1"), (17, "cementmixer", "truck_start"),
     ];
 
     public static TheoryData<int, string, string> VehicleData()
@@ -47,7 +50,10 @@ public class VehicleArtTests
         {
             string sprite = p.GetProperty("sprite").GetString()!;
             Assert.StartsWith($"Sprites/Vehicles/{key}/", sprite);
-            Assert.True(File.Exists(Path.Combine(root, "assets", sprite + ".svg")), sprite);
+            string picture = Path.Combine(root, "assets", sprite + ".svg");
+            Assert.True(File.Exists(picture), sprite);
+            // A picture that is not well-formed XML draws nothing at all in the game.
+            Assert.Equal("svg", XDocument.Load(picture).Root!.Name.LocalName);
             Assert.Equal(2, p.GetProperty("position").GetArrayLength());
             p.GetProperty("order").GetInt32();
             if (bodies == 2)

@@ -188,14 +188,24 @@ public class RunnerTests
         Assert.Contains("autoplay: road done: Car01 > start, 0 taps on the car", err);
     }
 
-    /// <summary>Every level of the catalogue with every vehicle that has a layout.</summary>
+    /// <summary>Set to 1, the matrix below drives every level with every vehicle; otherwise a sample that keeps
+    /// CI short: every vehicle on the first level, and every level with the lightest and the heaviest vehicle.</summary>
+    public const string FullMatrixVariable = "WW_FULL_MATRIX";
+
+    static readonly string[] EveryLevelVehicles = ["racer", "doublecar"];
+
+    static string[] VehicleKeysById() =>
+        VehicleLayout.ReadFolder(Path.Combine(TestRepo.Assets, "Resources", VehicleLayout.Folder)).OrderBy(v => v.Id).Select(v => v.Key).ToArray();
+
+    /// <summary>The levels of the catalogue and the vehicles that have a layout, in full or sampled.</summary>
     public static TheoryData<string, string> LevelsAndVehicles()
     {
         var levels = LevelCatalogue.Parse(File.ReadAllText(Path.Combine(TestRepo.Assets, "Resources/Jsons/Levels.json")), "Levels.json").Levels;
-        var vehicles = Directory.GetFiles(Path.Combine(TestRepo.Assets, "Resources/Jsons/Vehicles"), "*.json").Select(Path.GetFileNameWithoutExtension).Order();
+        bool full = Environment.GetEnvironmentVariable(FullMatrixVariable) == "1";
         var data = new TheoryData<string, string>();
-        foreach (var level in levels)
-            foreach (var vehicle in vehicles) data.Add(level.Name, vehicle!);
+        for (int i = 0; i < levels.Length; i++)
+            foreach (var vehicle in VehicleKeysById())
+                if (full || i == 0 || EveryLevelVehicles.Contains(vehicle)) data.Add(levels[i].Name, vehicle);
         return data;
     }
 
@@ -206,6 +216,29 @@ public class RunnerTests
         var (code, output, err) = Run("--headless", "--autoplay", "--scene", level, "--vehicle", vehicle, "--frames", "30000");
         Assert.True(code == 0, err);
         Assert.Equal(["scene: " + level, "scene: start"], SceneLines(output).Where(l => l != "scene: Loading").Take(2));
+    }
+
+    [Fact]
+    public void The_vehicle_list_names_every_layout_once_in_id_order()
+    {
+        var (code, output, _) = Run("--list-vehicles");
+        Assert.Equal(0, code);
+        Assert.Equal(VehicleKeysById(), output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Subset(VehicleKeysById().ToHashSet(), new HashSet<string> { "schoolbus", "taxi", "monstertruck", "towtruck", "mailvan", "cementmixer" });
+    }
+
+    [Fact]
+    public void Autoplay_builds_the_vehicle_the_command_line_names()
+    {
+        using var data = new TempFolder("ww-run-");
+        var (code, output, err) = RunIn(data.Path, "--headless", "--autoplay", "--vehicle", "monstertruck", "--frames", "40000");
+        Assert.True(code == 0, err);
+        Assert.Equal(["scene: start", "scene: assemble", "scene: start", "scene: newselect", "scene: Car01", "scene: start"],
+            SceneLines(output).Where(l => l != "scene: Loading").SkipWhile(l => l != "scene: start"));
+        // Only the monster truck (id 14) was put together.
+        string settings = File.ReadAllText(data["settings.json"]);
+        Assert.Contains("\"Complete14\"", settings);
+        Assert.DoesNotContain("\"Complete0\"", settings);
     }
 
     [Fact]

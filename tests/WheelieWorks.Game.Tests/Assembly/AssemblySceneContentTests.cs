@@ -13,6 +13,12 @@ public class AssemblySceneContentTests
     [InlineData("ambulance", 5)]
     [InlineData("policecar", 5)]
     [InlineData("firetruck", 5)]
+    [InlineData("schoolbus", 5)]
+    [InlineData("taxi", 5)]
+    [InlineData("monstertruck", 5)]
+    [InlineData("towtruck", 5)]
+    [InlineData("mailvan", 5)]
+    [InlineData("cementmixer", 5)]
     public void Every_vehicle_builds_with_a_splice_point_and_tip_per_loose_part(string key, int loose)
     {
         using var scene = new AssemblyScene(key);

@@ -60,6 +60,7 @@ public class DriverAreaTests
     [Theory]
     [InlineData("racer", 0)]
     [InlineData("firetruck", 5)]
+    [InlineData("monstertruck", 14)]
     public void A_return_with_a_finished_vehicle_opens_in_the_driver_area(string key, int id)
     {
         using var stage = Returned(key, id);

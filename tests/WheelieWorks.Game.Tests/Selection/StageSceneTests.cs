@@ -14,7 +14,9 @@ namespace WheelieWorks.Game.Tests.Selection;
 
 public class StageSceneTests
 {
-    static readonly string[] Keys = ["racer", "doublecar", "greendiggercar", "ambulance", "policecar", "firetruck"];
+    /// <summary>Every vehicle with a layout, in id order: the order of the row.</summary>
+    static readonly string[] Keys = VehicleLayout.ReadFolder(Path.Combine(TestRepo.Assets, "Resources", VehicleLayout.Folder))
+        .OrderBy(v => v.Id).Select(v => v.Key).ToArray();
 
     sealed record Piece(string name, string sprite, float[] position, int order);
     sealed record Layout(string key, int id, string pickSound, Piece[] pieces, float[] seat);
@@ -81,6 +83,41 @@ public class StageSceneTests
         Assert.Equal(18, stage.Controller.StartObject.SelectCarGameobjects.Count + GameObject.Find("Row")!.Transform.Children.Count(c => c.Name.StartsWith("Soon", StringComparison.Ordinal)));
         foreach (var effect in new[] { "carcompletepar", "carcompleteparcold" })
             Assert.NotEmpty(((GameObject)Resources.Load("Prefabs/" + effect)!).GetComponentsInChildren<ParticleSystem>(true));
+    }
+
+    /// <summary>Each slot's left and right edge in the world, by id: a vehicle's pictures, or its "?" sign.</summary>
+    static SortedDictionary<int, (float Left, float Right)> SlotEdges()
+    {
+        var row = GameObject.Find("Row")!;
+        var slots = new SortedDictionary<int, (float, float)>();
+        foreach (var car in EngineObject.FindObjectOfType<MS_Start>()!.SelectCarGameobjects)
+        {
+            var rects = car.GetComponentsInChildren<SpriteRenderer>().Select(r => r.Bounds).ToList();
+            slots.Add(car.GetComponent<CarColorTranslate>()!.id, (rects.Min(r => r.X), rects.Max(r => r.XMax)));
+        }
+        foreach (var soon in row.Transform.Children.Where(c => c.Name.StartsWith("Soon", StringComparison.Ordinal)))
+        {
+            var r = soon.GameObject.GetComponent<SpriteRenderer>()!.Bounds;
+            slots.Add(int.Parse(soon.Name["Soon".Length..]), (r.X, r.XMax));
+        }
+        return slots;
+    }
+
+    [Fact]
+    public void The_row_holds_eighteen_slots_in_id_order_and_its_resting_views_show_both_ends()
+    {
+        using var stage = new StageHost();
+        var slots = SlotEdges();
+        Assert.Equal(Enumerable.Range(0, 18), slots.Keys);
+        // Two tiers: ids 2n and 2n + 1 share a column, and the columns run left to right without touching.
+        for (int id = 2; id < 18; id += 2)
+            Assert.True(Math.Max(slots[id - 2].Right, slots[id - 1].Right) < Math.Min(slots[id].Left, slots[id + 1].Left), $"column of {id} overlaps the one before");
+        // Resting at either soft bound, a 16:9 view shows that end's column whole.
+        float half = Camera.Main!.OrthographicSize * Camera.Main.Aspect;
+        float leftView = stage.Controller.LeftBound(CameraController.SoftLeft) - half;
+        float rightView = stage.Controller.RightBound(CameraController.SoftRight) + half;
+        Assert.All(new[] { 0, 1 }, id => Assert.True(slots[id].Left >= leftView, $"slot {id} starts at {slots[id].Left}, left of the view at {leftView}"));
+        Assert.All(new[] { 16, 17 }, id => Assert.True(slots[id].Right <= rightView, $"slot {id} ends at {slots[id].Right}, right of the view at {rightView}"));
     }
 
     [Theory]

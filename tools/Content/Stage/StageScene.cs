@@ -10,12 +10,13 @@ namespace WheelieWorks.Content.Stage;
 /// on their spots, the show podium, the camera controls and the buttons; and its two fireworks templates.</summary>
 public static class StageScene
 {
-    // Ids 0 to 17 each have a slot; the row has two tiers of nine columns.
+    // Ids 0 to 17 each have a slot; the row has two tiers of nine columns. At rest a 16:9 view (8.9 units each
+    // side of the camera) shows the first column from the left soft bound and the last from the right one.
     const int CarSlots = 18;
-    const double FirstColumnX = -26.0, ColumnStep = 3.9;
+    const double FirstColumnX = -26.0, ColumnStep = 3.4;
     const double GroundY = -3.2, ShelfTopY = 0.62;
     // Width, height and largest scale of a vehicle in the row, and the same for the driver area.
-    static readonly (double Width, double Height, double Largest) RowFit = (3.3, 2.0, 0.9), ShowFit = (4.8, 2.6, 1.2);
+    static readonly (double Width, double Height, double Largest) RowFit = (3.1, 2.0, 0.9), ShowFit = (4.8, 2.6, 1.2);
     const double DriverAreaX = 25.0, PodiumTopY = -3.0, HomeX = 10.0;
     // The row opens at its left soft bound.
     const double CameraStartX = -19;
