@@ -1,3 +1,4 @@
+using WheelieWorks.Game.Family;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Storage;
@@ -106,6 +107,8 @@ public sealed class App : Behaviour
         SetFrameRate();
         CheckFirstRun();
         ApplyExportModel();
+        // after the export model, so that a language the family chose wins over the device's
+        if (GameObject.GetComponent<FamilyComforts>() is null) GameObject.AddComponent<FamilyComforts>();
         Log(string.Format("<color=#ff0000>{0}</color>", "RELEASE"));
     }
 

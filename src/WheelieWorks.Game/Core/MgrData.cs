@@ -1,4 +1,5 @@
 using System.Numerics;
+using WheelieWorks.Game.Family;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Core;
@@ -33,7 +34,8 @@ public sealed class MgrData : Behaviour
     protected override void Start()
     {
         var edition = App.Instance.ExportType;
-        if (edition is ExportType.GoogleFree or ExportType.AmazonFree)
+        // a parent who turned house ads off gets no request at all
+        if ((edition is ExportType.GoogleFree or ExportType.AmazonFree) && FamilySettings.Current.HouseAds)
         {
             StartAdCache();
             StartAiAdCache();

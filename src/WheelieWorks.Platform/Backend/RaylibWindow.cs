@@ -7,7 +7,8 @@ namespace WheelieWorks.Platform.Backend;
 
 /// <summary>The desktop window: the program boots the engine, loads its first scene and calls
 /// <see cref="Run"/>, which returns when the window is closed, the game quits or the frame count is
-/// reached. F11 toggles fullscreen. Each frame: read the mouse and keyboard, keep <see cref="Screen"/> at
+/// reached. F11 and Alt+Enter toggle full screen (<see cref="Screen.FullScreen"/>, which the game may set too);
+/// losing focus or being minimised is told to <see cref="WindowFocus"/>. Each frame: read the mouse and keyboard, keep <see cref="Screen"/> at
 /// the window's size, run <see cref="Engine.Frame"/> with the real frame time, and show the picture
 /// (world and UI cameras in the drawing phase, then the immediate-mode GUI on top).</summary>
 public static class RaylibWindow
@@ -61,10 +62,12 @@ public static class RaylibWindow
         if (!Raylib.IsWindowReady()) return -1;
         Raylib.SetWindowMinSize(WindowFit.MinWidth, WindowFit.MinHeight);
         if (options.Size is null) FitToMonitor();
+        else if (options.Position is { } at && OnSomeMonitor(at, options.Size.Value)) Raylib.SetWindowPosition(at.X, at.Y);
+        if (options.Icon is { } icon) SetIcon(icon);
         options.Opened?.Invoke();
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        var placement = Placement();
 
         var target = new RaylibDrawTarget();
         var input = new RaylibInput();
@@ -81,7 +84,11 @@ public static class RaylibWindow
         {
             while (!Raylib.WindowShouldClose() && !Engine.QuitRequested && (options.MaxFrames is not { } max || frames < max))
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+                if (Raylib.IsKeyPressed(KeyboardKey.F11) || (AltHeld() && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+                    Screen.FullScreen = !Screen.FullScreen;
+                FollowFullScreen();
+                if (!Raylib.IsWindowFullscreen()) placement = Placement();
+                WindowFocus.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
                 Raylib.SetTargetFPS(Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : 60);
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Poll();
@@ -96,12 +103,54 @@ public static class RaylibWindow
         }
         finally
         {
+            options.Closing?.Invoke(placement);
             Engine.Drawing -= BeginPicture;
             GuiSystem.Instance.Target = null;
             target.Dispose();
             Raylib.CloseWindow();
         }
         return frames;
+    }
+
+    static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
+    /// <summary>Brings the window to what <see cref="Screen.FullScreen"/> asks; full screen takes the
+    /// monitor's own size, and leaving it gives the window back its place.</summary>
+    static void FollowFullScreen()
+    {
+        if (Raylib.IsWindowFullscreen() == Screen.FullScreen) return;
+        if (Screen.FullScreen)
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+        Raylib.ToggleFullscreen();
+    }
+
+    static WindowPlacement Placement()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>A remembered place is used only while a monitor still shows the window's middle: a monitor
+    /// unplugged since must not leave the window out of sight.</summary>
+    static bool OnSomeMonitor((int X, int Y) at, (int Width, int Height) size)
+    {
+        int cx = at.X + size.Width / 2, cy = at.Y + size.Height / 2;
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var origin = Raylib.GetMonitorPosition(m);
+            if (cx >= origin.X && cy >= origin.Y && cx < origin.X + Raylib.GetMonitorWidth(m) && cy < origin.Y + Raylib.GetMonitorHeight(m))
+                return true;
+        }
+        return false;
+    }
+
+    static unsafe void SetIcon(Rendering.Texture2D icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     /// <summary>Sizes the window for the monitor it opened on and centres it there; the monitor is only
