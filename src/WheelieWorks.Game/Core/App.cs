@@ -25,6 +25,7 @@ public sealed class App : Behaviour
     public string RateUrlHuaWeiPaid = "";
 
     public static bool FirstRun;
+    public const string FirstRunKey = "FirstRun";
 
     /// <summary>Command-line values applied to the root as it wakes; set by the program before the first scene.</summary>
     public static AppOverrides Overrides { get; set; } = new();
@@ -149,10 +150,10 @@ public sealed class App : Behaviour
 
     static void CheckFirstRun()
     {
-        if (!Settings.HasKey("FirstRun"))
+        if (!Settings.HasKey(FirstRunKey))
         {
             FirstRun = true;
-            Settings.SetString("FirstRun", "false");
+            Settings.SetString(FirstRunKey, "false");
         }
         else FirstRun = false;
     }

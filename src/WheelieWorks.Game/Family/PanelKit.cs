@@ -75,11 +75,11 @@ public static class PanelKit
         return button;
     }
 
-    /// <summary>A pill (its picture's own shape, 420 by 160) with white words on it; the label is returned to
-    /// change the words.</summary>
-    public static UILabel Pill(GameObject parent, string name, string colour, string words, Vector2 at, int width, int depth, Action onTap)
+    /// <summary>A pill (its picture's own shape, 420 by 160) with white words on it, and the label that
+    /// holds them.</summary>
+    public static (GameObject Button, UILabel Words) Pill(GameObject parent, string name, string colour, string words, Vector2 at, int width, int depth, Action onTap)
     {
         var pill = Button(parent, name, ServiceAtlas, colour, at, width, width * 160 / 420, depth, onTap);
-        return Text(pill, "Words", words, new Vector2(0, 4), 38, Color.White, depth + 2);
+        return (pill, Text(pill, "Words", words, new Vector2(0, 4), 38, Color.White, depth + 2));
     }
 }

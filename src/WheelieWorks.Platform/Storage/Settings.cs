@@ -146,6 +146,14 @@ public static class Settings
         Flush();
     }
 
+    /// <summary>Deletes every key but the kept ones, with one write.</summary>
+    public static void DeleteAllBut(IReadOnlySet<string> kept)
+    {
+        int before = Values.Count;
+        foreach (var key in Values.Keys.Where(k => !kept.Contains(k)).ToList()) Values.Remove(key);
+        if (Values.Count != before) Flush();
+    }
+
     static void Set(string key, object value)
     {
         bool had = Values.TryGetValue(key, out var old);
