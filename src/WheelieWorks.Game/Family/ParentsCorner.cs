@@ -14,7 +14,8 @@ public sealed class ParentsCorner : Behaviour
     public const string Title = "For grown-ups";
     public const float VolumeStep = 0.2f;
     const int Depth = 80;
-    const float Left = -280, Right = 280;
+    // the middles of the two columns; in each cell the caption stands left of its control
+    const float Left = -285, Right = 285, CaptionX = -140, ControlX = 120;
 
     [NonSerialized] public UILabel? MusicValue, EffectsValue, SoundWords, ScreenWords, GentleWords, AdsWords, LanguageWords, FolderText;
     readonly Dictionary<string, GameObject> _controls = new();
@@ -38,16 +39,15 @@ public sealed class ParentsCorner : Behaviour
         _controls["Close"] = PanelKit.Button(panel, "Close", PanelKit.ServiceAtlas, "close", new Vector2(520, 290), 110, 111, 5, () => Destroy(GameObject));
 
         MusicValue = Stepper(panel, "Music", "Music", new Vector2(Left, 170), v => FamilySettings.Change(s => s.MusicVolume = Step(s.MusicVolume, v)));
-        EffectsValue = Stepper(panel, "Effects", "Sound effects", new Vector2(Right, 170), v => FamilySettings.Change(s => s.EffectsVolume = Step(s.EffectsVolume, v)));
-        SoundWords = Switch(panel, "Sound", "Sound", new Vector2(Left, 40), () => FamilySettings.Change(s => s.Mute = !s.Mute));
-        ScreenWords = Switch(panel, "Screen", "Screen", new Vector2(Right, 40), () => Screen.FullScreen = !Screen.FullScreen);
-        GentleWords = Switch(panel, "Gentle", "Gentle mode (slower car)", new Vector2(Left, -90), () => FamilySettings.Change(s => s.GentleMode = !s.GentleMode));
-        AdsWords = Switch(panel, "Ads", "Our other games' ads", new Vector2(Right, -90), () => FamilySettings.Change(s => s.HouseAds = !s.HouseAds));
-        LanguageWords = Switch(panel, "Language", "Language", new Vector2(Left, -220), () => FamilySettings.Change(s => s.Language = NextLanguage(s.Language)));
-        Caption(panel, "Progress", new Vector2(Right, -220));
-        _controls["Folder"] = PanelKit.Pill(panel, "Folder", "pill_blue", "Show folder", new Vector2(Right - 130, -220), 240, 5, ShowFolder).Button;
-        _controls["Reset"] = PanelKit.Pill(panel, "Reset", "pill_orange", "Erase", new Vector2(Right + 130, -220), 240, 5, AskReset).Button;
-        FolderText = PanelKit.Text(panel, "Where", "", new Vector2(0, -305), 24, PanelKit.Ink, 5);
+        EffectsValue = Stepper(panel, "Effects", "Effects", new Vector2(Right, 170), v => FamilySettings.Change(s => s.EffectsVolume = Step(s.EffectsVolume, v)));
+        SoundWords = Switch(panel, "Sound", "Sound", new Vector2(Left, 50), () => FamilySettings.Change(s => s.Mute = !s.Mute));
+        ScreenWords = Switch(panel, "Screen", "Screen", new Vector2(Right, 50), () => Screen.FullScreen = !Screen.FullScreen);
+        GentleWords = Switch(panel, "Gentle", "Gentle mode", new Vector2(Left, -70), () => FamilySettings.Change(s => s.GentleMode = !s.GentleMode));
+        AdsWords = Switch(panel, "Ads", "House ads", new Vector2(Right, -70), () => FamilySettings.Change(s => s.HouseAds = !s.HouseAds));
+        LanguageWords = Switch(panel, "Language", "Language", new Vector2(Left, -190), () => FamilySettings.Change(s => s.Language = NextLanguage(s.Language)));
+        _controls["Folder"] = PanelKit.Pill(panel, "Folder", "pill_blue", "Show folder", new Vector2(Right - 125, -190), 240, 5, ShowFolder).Button;
+        _controls["Reset"] = PanelKit.Pill(panel, "Reset", "pill_orange", "Erase all", new Vector2(Right + 125, -190), 240, 5, AskReset).Button;
+        FolderText = PanelKit.Text(panel, "Where", "", new Vector2(0, -282), 24, PanelKit.Ink, 5);
         FolderText.Text = "Progress is kept in " + Progress.FilePath;
 
         FamilySettings.Changed += Show;
@@ -63,20 +63,21 @@ public sealed class ParentsCorner : Behaviour
 
     static float Step(float volume, int direction) => Math.Clamp(MathF.Round((volume + direction * VolumeStep) * 5) / 5, 0, 1);
 
-    static void Caption(GameObject panel, string text, Vector2 at) => PanelKit.Text(panel, text + "Caption", text, at + new Vector2(0, 62), 34, PanelKit.Ink, 5);
+    static void Caption(GameObject panel, string text, Vector2 cell) => PanelKit.Text(panel, text + "Caption", text, cell + new Vector2(CaptionX, 0), 34, PanelKit.Ink, 5);
 
-    UILabel Stepper(GameObject panel, string name, string caption, Vector2 at, Action<int> change)
+    UILabel Stepper(GameObject panel, string name, string caption, Vector2 cell, Action<int> change)
     {
-        Caption(panel, caption, at);
-        _controls[name + "Down"] = PanelKit.Button(panel, name + "Down", PanelKit.ServiceAtlas, "minus", at + new Vector2(-150, 0), 100, 101, 5, () => change(-1));
-        _controls[name + "Up"] = PanelKit.Button(panel, name + "Up", PanelKit.ServiceAtlas, "plus", at + new Vector2(150, 0), 100, 101, 5, () => change(1));
-        return PanelKit.Text(panel, name + "Value", "", at, 44, PanelKit.Ink, 5);
+        Caption(panel, caption, cell);
+        var at = cell + new Vector2(ControlX, 0);
+        _controls[name + "Down"] = PanelKit.Button(panel, name + "Down", PanelKit.ServiceAtlas, "minus", at + new Vector2(-120, 0), 96, 97, 5, () => change(-1));
+        _controls[name + "Up"] = PanelKit.Button(panel, name + "Up", PanelKit.ServiceAtlas, "plus", at + new Vector2(120, 0), 96, 97, 5, () => change(1));
+        return PanelKit.Text(panel, name + "Value", "", at, 36, PanelKit.Ink, 5);
     }
 
-    UILabel Switch(GameObject panel, string name, string caption, Vector2 at, Action toggle)
+    UILabel Switch(GameObject panel, string name, string caption, Vector2 cell, Action toggle)
     {
-        Caption(panel, caption, at);
-        var (button, words) = PanelKit.Pill(panel, name, "pill_green", "", at, 300, 5, toggle);
+        Caption(panel, caption, cell);
+        var (button, words) = PanelKit.Pill(panel, name, "pill_green", "", cell + new Vector2(ControlX, 0), 250, 5, toggle);
         _controls[name] = button;
         return words;
     }
@@ -92,7 +93,7 @@ public sealed class ParentsCorner : Behaviour
         ScreenWords!.Text = Screen.FullScreen ? "Full screen" : "Window";
         GentleWords!.Text = s.GentleMode ? "On" : "Off";
         AdsWords!.Text = s.HouseAds ? "On" : "Off";
-        LanguageWords!.Text = s.Language is { } l ? LanguageName(l) : "Like the computer";
+        LanguageWords!.Text = s.Language is { } l ? LanguageName(l) : "Automatic";
     }
 
     static string Percent(float volume) => ((int)MathF.Round(volume * 100)).ToString(CultureInfo.InvariantCulture) + " %";
@@ -118,15 +119,15 @@ public sealed class ParentsCorner : Behaviour
     {
         var question = PanelKit.Open("EraseQuestion", Depth + 10);
         PanelKit.Picture(question, "Board", PanelKit.ServiceAtlas, "board", Vector2.Zero, 760, 540, 1);
-        PanelKit.Text(question, "Ask", "Erase all progress?", new Vector2(0, 150), 52, PanelKit.Ink, 5);
-        PanelKit.Text(question, "Tell", "The vehicles built and the levels finished are forgotten.", new Vector2(0, 60), 26, PanelKit.Ink, 5);
-        _controls["EraseYes"] = PanelKit.Pill(question, "Yes", "pill_orange", "Erase", new Vector2(-170, -110), 300, 5, () =>
+        PanelKit.Text(question, "Ask", "Erase all progress?", new Vector2(0, 100), 52, PanelKit.Ink, 5);
+        PanelKit.Text(question, "Tell", "The vehicles built and the levels finished are forgotten.", new Vector2(0, 20), 26, PanelKit.Ink, 5);
+        _controls["EraseYes"] = PanelKit.Pill(question, "Yes", "pill_orange", "Erase", new Vector2(-170, -130), 300, 5, () =>
         {
             Progress.Reset();
             Destroy(question);
             App.Level.LoadScene("title", 0, SceneLoadMode.LoadingCacheStreamFadeAsync);
             Destroy(GameObject);
         }).Button;
-        _controls["EraseNo"] = PanelKit.Pill(question, "No", "pill_green", "Keep", new Vector2(170, -110), 300, 5, () => Destroy(question)).Button;
+        _controls["EraseNo"] = PanelKit.Pill(question, "No", "pill_green", "Keep", new Vector2(170, -130), 300, 5, () => Destroy(question)).Button;
     }
 }
