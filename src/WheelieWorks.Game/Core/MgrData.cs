@@ -31,11 +31,12 @@ public sealed class MgrData : Behaviour
         LocalDownloadUrl = "file://" + Engine.DataDir + "/";
     }
 
+    /// <summary>The free editions show house ads, unless a parent turned them off: then nothing is requested.</summary>
+    public bool WantsHouseAds => App.Instance.ExportType is ExportType.GoogleFree or ExportType.AmazonFree && FamilySettings.Current.HouseAds;
+
     protected override void Start()
     {
-        var edition = App.Instance.ExportType;
-        // a parent who turned house ads off gets no request at all
-        if ((edition is ExportType.GoogleFree or ExportType.AmazonFree) && FamilySettings.Current.HouseAds)
+        if (WantsHouseAds)
         {
             StartAdCache();
             StartAiAdCache();
