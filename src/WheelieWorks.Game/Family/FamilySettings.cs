@@ -147,5 +147,6 @@ public sealed class FamilySettings
     }
 
     /// <summary>Whether sound is heard this run.</summary>
+    [JsonIgnore]
     public bool Silent => Mute || MutedForRun;
 }
