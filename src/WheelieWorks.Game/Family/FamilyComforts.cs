@@ -11,12 +11,16 @@ namespace WheelieWorks.Game.Family;
 public sealed class FamilyComforts : Behaviour
 {
     float _timeScaleAway = 1;
+    // how the language was chosen before the family chose one, to go back to when they choose "automatic"
+    LanguageSource _ownSource;
+    Language _ownLanguage;
 
     /// <summary>The window has lost focus and the game waits for it.</summary>
     public bool Away { get; private set; }
 
     protected override void Awake()
     {
+        (_ownSource, _ownLanguage) = (App.Language.type, App.Language.languageType);
         Apply();
         FamilySettings.Changed += Apply;
         WindowFocus.Changed += OnFocus;
@@ -31,18 +35,14 @@ public sealed class FamilyComforts : Behaviour
         Screen.FullScreenChanged -= RememberFullScreen;
     }
 
-    static void Apply()
+    void Apply()
     {
         var settings = FamilySettings.Current;
         var mixer = Mixer.Instance;
         mixer.Muted = settings.Silent;
         mixer.MusicVolume = settings.MusicVolume;
         mixer.EffectsVolume = settings.EffectsVolume;
-        if (settings.Language is { } language)
-        {
-            App.Language.type = LanguageSource.Player;
-            App.Language.languageType = language;
-        }
+        (App.Language.type, App.Language.languageType) = settings.Language is { } chosen ? (LanguageSource.Player, chosen) : (_ownSource, _ownLanguage);
     }
 
     void OnFocus(bool hasFocus)

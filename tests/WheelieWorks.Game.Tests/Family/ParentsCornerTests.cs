@@ -100,6 +100,27 @@ public sealed class ParentsCornerTests
         Assert.NotNull(saved.Language);
     }
 
+    [Fact]
+    public void The_language_steps_through_the_games_languages_and_back_to_the_computers()
+    {
+        using var p = new PanelHost(language: Language.English);
+        var corner = OpenCorner(p);
+        Assert.Equal("Automatic", corner.LanguageWords!.Text);
+        var heard = new List<Language>();
+        for (int k = 0; k < 40 && (k == 0 || corner.LanguageWords.Text != "Automatic"); k++)
+        {
+            p.Tap(corner.Control("Language"));
+            if (FamilySettings.Current.Language is not { } chosen) continue;
+            Assert.Equal(chosen, App.Language.CurrentLanguage);
+            heard.Add(chosen);
+        }
+        Assert.Equal("Automatic", corner.LanguageWords.Text);
+        Assert.Contains(Language.Chinese, heard);
+        Assert.Equal(heard.Distinct().Count(), heard.Count);
+        Assert.All(heard, l => Assert.True(App.Language.IsSupported(l)));
+        Assert.Equal(Language.English, App.Language.CurrentLanguage);
+    }
+
     [Theory]
     [InlineData(0f, "MusicDown", "0 %")]
     [InlineData(1f, "MusicUp", "100 %")]
