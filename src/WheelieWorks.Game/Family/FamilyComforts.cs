@@ -7,7 +7,8 @@ namespace WheelieWorks.Game.Family;
 
 /// <summary>Lives on the root: applies the family's settings (sound, language) and follows their changes,
 /// pauses the game while nobody is looking (window focus lost or minimised: time stands still and the
-/// sound holds), opens the pause overlay on P, and remembers a change of full screen.</summary>
+/// sound holds), opens the pause overlay on P, toggles full screen on F11 and Alt+Enter, and remembers a
+/// change of full screen.</summary>
 public sealed class FamilyComforts : Behaviour
 {
     float _timeScaleAway = 1;
@@ -64,5 +65,7 @@ public sealed class FamilyComforts : Behaviour
     protected override void Update()
     {
         if (Input.GetKeyDown(KeyCode.P)) PauseView.Toggle();
+        bool alt = Input.GetKey(KeyCode.LeftAlt) || Input.GetKey(KeyCode.RightAlt);
+        if (Input.GetKeyDown(KeyCode.F11) || (alt && Input.GetKeyDown(KeyCode.Return))) Screen.FullScreen = !Screen.FullScreen;
     }
 }

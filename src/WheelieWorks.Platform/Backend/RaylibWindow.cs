@@ -7,8 +7,8 @@ namespace WheelieWorks.Platform.Backend;
 
 /// <summary>The desktop window: the program boots the engine, loads its first scene and calls
 /// <see cref="Run"/>, which returns when the window is closed, the game quits or the frame count is
-/// reached. F11 and Alt+Enter toggle full screen (<see cref="Screen.FullScreen"/>, which the game may set too);
-/// losing focus or being minimised is told to <see cref="WindowFocus"/>. Each frame: read the mouse and keyboard, keep <see cref="Screen"/> at
+/// reached. The window follows <see cref="Screen.FullScreen"/>, which the game sets (F11, Alt+Enter, a
+/// parent's setting); losing focus or being minimised is told to <see cref="WindowFocus"/>. Each frame: read the mouse and keyboard, keep <see cref="Screen"/> at
 /// the window's size, run <see cref="Engine.Frame"/> with the real frame time, and show the picture
 /// (world and UI cameras in the drawing phase, then the immediate-mode GUI on top).</summary>
 public static class RaylibWindow
@@ -84,10 +84,8 @@ public static class RaylibWindow
         {
             while (!Raylib.WindowShouldClose() && !Engine.QuitRequested && (options.MaxFrames is not { } max || frames < max))
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11) || (AltHeld() && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-                    Screen.FullScreen = !Screen.FullScreen;
                 FollowFullScreen();
-                if (!Raylib.IsWindowFullscreen()) placement = Placement();
+                if (!FillsMonitor) placement = Placement();
                 WindowFocus.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
                 Raylib.SetTargetFPS(Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : 60);
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -112,20 +110,14 @@ public static class RaylibWindow
         return frames;
     }
 
-    static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-
-    /// <summary>Brings the window to what <see cref="Screen.FullScreen"/> asks; full screen takes the
-    /// monitor's own size, and leaving it gives the window back its place.</summary>
+    /// <summary>Brings the window to what <see cref="Screen.FullScreen"/> asks. Full screen is a borderless window
+    /// over the whole monitor: the monitor keeps its own resolution, and leaving gives the window back its place.</summary>
     static void FollowFullScreen()
     {
-        if (Raylib.IsWindowFullscreen() == Screen.FullScreen) return;
-        if (Screen.FullScreen)
-        {
-            int monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        }
-        Raylib.ToggleFullscreen();
+        if (FillsMonitor != Screen.FullScreen) Raylib.ToggleBorderlessWindowed();
     }
+
+    static bool FillsMonitor => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     static WindowPlacement Placement()
     {

@@ -13,8 +13,7 @@ public static class Screen
 
     public static int TargetFrameRate { get; set; } = -1;
 
-    /// <summary>Whether the picture fills the monitor; the window follows a change at its next frame and
-    /// sets it when the player toggles it there (F11, Alt+Enter).</summary>
+    /// <summary>Whether the picture fills the monitor; the window follows a change at its next frame.</summary>
     public static bool FullScreen
     {
         get => _fullScreen;
