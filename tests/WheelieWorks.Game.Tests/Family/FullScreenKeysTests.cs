@@ -7,14 +7,6 @@ namespace WheelieWorks.Game.Tests.Family;
 
 public sealed class FullScreenKeysTests
 {
-    static void Press(PanelHost p, params KeyCode[] keys)
-    {
-        foreach (var key in keys) Input.InjectKey(key, true);
-        p.Host.Step();
-        foreach (var key in keys) Input.InjectKey(key, false);
-        p.Host.Step();
-    }
-
     static string Saved(TempFolder config) => File.ReadAllText(config[FamilySettings.FileName]);
 
     [Theory]
@@ -25,10 +17,10 @@ public sealed class FullScreenKeysTests
     {
         using var config = new TempFolder("ww-config-");
         using var p = new PanelHost(beforeLoad: _ => FamilySettings.Open(config.Path));
-        Press(p, keys);
+        p.Press(keys);
         Assert.True(Screen.FullScreen);
         Assert.Contains("\"FullScreen\": true", Saved(config));
-        Press(p, keys);
+        p.Press(keys);
         Assert.False(Screen.FullScreen);
         Assert.Contains("\"FullScreen\": false", Saved(config));
     }
@@ -37,7 +29,7 @@ public sealed class FullScreenKeysTests
     public void Enter_alone_leaves_the_screen_as_it_is()
     {
         using var p = new PanelHost();
-        Press(p, KeyCode.Return);
+        p.Press(KeyCode.Return);
         Assert.False(Screen.FullScreen);
     }
 }

@@ -11,14 +11,6 @@ namespace WheelieWorks.Game.Tests.Family;
 
 public sealed class PauseTests
 {
-    static void Press(PanelHost p, KeyCode key)
-    {
-        Input.InjectKey(key, true);
-        p.Host.Step();
-        Input.InjectKey(key, false);
-        p.Host.Step();
-    }
-
     /// <summary>The level's music: a looping source that is playing.</summary>
     static AudioSource Music() => Mixer.Instance.Voices.First(v => v.IsMusic && v.IsPlaying);
 
@@ -72,14 +64,14 @@ public sealed class PauseTests
     {
         using var p = new PanelHost("Car01");
         p.Host.Seconds(1.2f);
-        Press(p, KeyCode.P);
+        p.Press(KeyCode.P);
         var pause = PauseView.Current!;
         Assert.NotNull(pause);
         Assert.Equal(0, Time.TimeScale);
         Assert.True(p.Logged("panel: PauseView"));
         switch (closer)
         {
-            case Closer.P: Press(p, KeyCode.P); break;
+            case Closer.P: p.Press(KeyCode.P); break;
             case Closer.Back: p.Back(); break;
             case Closer.Start: PauseView.Toggle(); p.Host.Step(); break;
             case Closer.PlayButton: p.Tap(pause.PlayButton!); break;
@@ -106,14 +98,14 @@ public sealed class PauseTests
     {
         using var p = new PanelHost("title");
         p.Host.Seconds(1.2f);
-        Press(p, KeyCode.P);
+        p.Press(KeyCode.P);
         Assert.Null(PauseView.Current!.HomeButton);
-        Press(p, KeyCode.P);
+        p.Press(KeyCode.P);
         Assert.Null(PauseView.Current);
 
         App.Prefab.ShowParentalGate(() => { });
         p.Host.Step();
-        Press(p, KeyCode.P);
+        p.Press(KeyCode.P);
         Assert.Null(PauseView.Current);
         Assert.Equal(1, Time.TimeScale);
     }
