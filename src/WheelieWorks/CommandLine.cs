@@ -26,6 +26,12 @@ sealed record CommandLine
     public bool TestMode { get; init; }
     public Language? Language { get; init; }
     public string? DataDir { get; init; }
+    /// <summary>Where the family's settings are kept; null is --data-dir when given, else the system's place.</summary>
+    public string? ConfigDir { get; init; }
+    /// <summary>Full screen (true) or a window (false) for this run, over the remembered choice.</summary>
+    public bool? FullScreen { get; init; }
+    /// <summary>No sound this run, whatever the settings say.</summary>
+    public bool Mute { get; init; }
     public int? Seed { get; init; }
     /// <summary>One base address for every house-ad server.</summary>
     public string? AdServer { get; init; }
@@ -36,8 +42,8 @@ sealed record CommandLine
     public (int Width, int Height)? WindowSize { get; init; }
 
     public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--level FILE] [--vehicle KEY] [--screenshot FILE] "
-        + "[--autoplay [--no-taps]] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--seed N] [--ad-server URL] "
-        + "[--frame-time S] [--frame-jitter S] [--window-size WxH] [--list-levels] [--list-vehicles]";
+        + "[--autoplay [--no-taps]] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--config-dir DIR] "
+        + "[--seed N] [--ad-server URL] [--frame-time S] [--frame-jitter S] [--window-size WxH] [--fullscreen | --windowed] [--mute] [--list-levels] [--list-vehicles]";
 
     /// <summary>The options, or an error line naming what is wrong.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -71,6 +77,12 @@ sealed record CommandLine
                     "--test-mode" => o with { TestMode = true },
                     "--language" => o with { Language = LanguageValue(Value()) },
                     "--data-dir" => o with { DataDir = Folder(arg, Value()) },
+                    "--config-dir" => o with { ConfigDir = Folder(arg, Value()) },
+                    "--fullscreen" or "--windowed" when o.FullScreen is { } chosen && chosen != (arg == "--fullscreen")
+                        => throw new FormatException("--fullscreen and --windowed both choose the window; give one"),
+                    "--fullscreen" => o with { FullScreen = true },
+                    "--windowed" => o with { FullScreen = false },
+                    "--mute" => o with { Mute = true },
                     "--seed" => o with { Seed = Integer(arg, Value()) },
                     "--ad-server" => o with { AdServer = AdServerValue(Value()) },
                     "--frame-time" => o with { FrameTime = Seconds(arg, Value()) },

@@ -1,10 +1,12 @@
 using WheelieWorks.Game.Autoplay;
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Family;
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Backend;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Storage;
 
 namespace WheelieWorks;
@@ -28,7 +30,12 @@ static class GameRunner
         {
             DataDir = options.DataDir, Seed = options.Seed, ScreenWidth = width, ScreenHeight = height,
             SoundCacheDir = Path.Combine(options.DataDir ?? EngineOptions.DefaultDataDir(), "Sounds"),
+            // a run given its own data folder keeps everything there and touches nothing of the user's
+            ConfigDir = options.ConfigDir ?? options.DataDir,
         });
+        var family = FamilySettings.Open(Engine.ConfigDir);
+        FamilySettings.MutedForRun = options.Mute;
+        Screen.FullScreen = options.FullScreen ?? family.FullScreen;
         SceneManager.SceneLoaded += scene => Console.Out.WriteLine("scene: " + scene.Name);
         // a release run has its log off; where the progress failed to go must still be told
         Settings.SaveFailed += fault =>
@@ -78,7 +85,7 @@ static class GameRunner
                     sound = RaylibAudioOutput.TryOpen();
                     Mixer.Instance.Output = sound;
                 }
-                if (RaylibWindow.Run(new WindowOptions { Size = options.WindowSize, MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Opened = OpenSound }) < 0)
+                if (RaylibWindow.Run(WindowOptionsFor(options, family, OpenSound)) < 0)
                     return Fail("no window could be opened (is there a display? try --headless)");
             }
             return Engine.QuitError is { } error ? Fail(error) : 0;
@@ -90,10 +97,30 @@ static class GameRunner
         finally
         {
             Engine.Shutdown();
+            FamilySettings.UseDefaults();
             Mixer.Instance.Output = null;
             (sound as IDisposable)?.Dispose();
         }
     }
+
+    /// <summary>The window as the command line asks, else as it was left: its size and place, remembered
+    /// again as it closes.</summary>
+    static WindowOptions WindowOptionsFor(CommandLine options, FamilySettings family, Action opened)
+    {
+        bool remembered = options.WindowSize is null && family.WindowWidth >= WindowFit.MinWidth && family.WindowHeight >= WindowFit.MinHeight;
+        return new WindowOptions
+        {
+            Size = remembered ? (family.WindowWidth, family.WindowHeight) : options.WindowSize,
+            Position = remembered ? (family.WindowX, family.WindowY) : null,
+            Icon = Resources.Load<Sprite>(WindowIcon)?.TextureFor(128),
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            Opened = opened,
+            Closing = at => FamilySettings.Change(s => (s.WindowX, s.WindowY, s.WindowWidth, s.WindowHeight) = (at.X, at.Y, at.Width, at.Height)),
+        };
+    }
+
+    const string WindowIcon = "Sprites/Service/icon_window";
 
     /// <summary>The simulated frames of a headless run; the jitter follows --seed like the game's own numbers.</summary>
     static FrameClock Clock(CommandLine options)

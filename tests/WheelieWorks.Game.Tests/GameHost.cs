@@ -1,4 +1,5 @@
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Family;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 
@@ -13,6 +14,8 @@ public sealed class GameHost : IDisposable
 
     public GameHost(Action<string>? prepare = null, string? dataDir = null, AppOverrides? overrides = null, bool withSound = false, bool withArt = true)
     {
+        // what a grown-up chose never leaks from one test into the next
+        FamilySettings.UseDefaults();
         AssetsRoot = _root["assets"];
         DataDir = dataDir ?? _root["data"];
         try
@@ -98,6 +101,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Engine.Shutdown();
+        FamilySettings.UseDefaults();
         App.Overrides = new AppOverrides();
         Device.OverrideLanguage(null);
         _root.Dispose();

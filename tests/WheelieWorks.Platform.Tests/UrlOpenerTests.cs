@@ -36,4 +36,23 @@ public class UrlOpenerTests : IDisposable
         UrlOpener.Launch = _ => throw new System.ComponentModel.Win32Exception("no opener");
         Assert.False(UrlOpener.Open("https://example.org/"));
     }
+
+    [Fact]
+    public void A_folder_that_exists_is_handed_on_as_a_file_link_and_nothing_else_is()
+    {
+        using var temp = new TempFolder("ww-folder-");
+        var file = temp["progress.json"];
+        File.WriteAllText(file, "{}");
+        var folder = Directory.CreateDirectory(temp["with space #1"]).FullName;
+
+        Assert.Null(UrlOpener.OpenFolder(folder));
+        Assert.Equal([new Uri(folder).AbsoluteUri], _opened);
+        Assert.StartsWith("file:///", _opened[0]);
+
+        Assert.Contains("only folders", UrlOpener.OpenFolder(file));
+        Assert.Contains("does not exist", UrlOpener.OpenFolder(temp["gone"]));
+        Assert.Contains("not a full folder path", UrlOpener.OpenFolder("relative/folder"));
+        Assert.Contains("not a full folder path", UrlOpener.OpenFolder(folder + "\n"));
+        Assert.Single(_opened);
+    }
 }

@@ -1,4 +1,6 @@
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Family;
+using WheelieWorks.Platform.Audio;
 using WheelieWorks.Game.Selection;
 
 namespace WheelieWorks.Tests;
@@ -143,6 +145,8 @@ public class RunnerTests
     [InlineData("--ad-server", "http://ads.example/", "--ad-server takes an https address, or http to this machine")]
     [InlineData("--ad-server", "file:///etc/", "--ad-server takes an https address")]
     [InlineData("--ad-server", "127.0.0.1:5000", "--ad-server takes an https address")]
+    [InlineData("--fullscreen", "--windowed", "--fullscreen and --windowed both choose the window; give one")]
+    [InlineData("--config-dir", "", "--config-dir needs a value")]
     public void Bad_arguments_give_one_line_and_a_non_zero_exit(string option, string value, string message)
     {
         var args = value.Length == 0 ? new[] { "--headless", option } : ["--headless", option, value];
@@ -321,5 +325,47 @@ public class RunnerTests
         (code, _, err) = Run("--headless", "--scene", "Car01", "--vehicle", "spaceship");
         Assert.Equal(2, code);
         Assert.Contains("--vehicle takes one of racer", err);
+    }
+
+    sealed class Recorder : IAudioOutput
+    {
+        public int Samples;
+        public float Peak;
+
+        public void Write(ReadOnlySpan<float> stereo)
+        {
+            Samples += stereo.Length;
+            foreach (var x in stereo) Peak = MathF.Max(Peak, MathF.Abs(x));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Mute_plays_no_sound_at_all(bool mute)
+    {
+        var heard = new Recorder();
+        Mixer.Instance.Output = heard;
+        string[] args = ["--headless", "--frames", "240", "--scene", "Car01"];
+        var (code, _, err) = Run(mute ? [.. args, "--mute"] : args);
+        Assert.True(code == 0, err);
+        Assert.True(heard.Samples > 44100 * 2, $"only {heard.Samples} samples reached the output");
+        if (mute) Assert.Equal(0f, heard.Peak);
+        else Assert.True(heard.Peak > 0.01f, $"the level was silent: peak {heard.Peak}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_family_settings_live_in_the_config_folder_or_with_a_run_of_its_own_in_its_data_folder(bool configDir)
+    {
+        using var data = new TempFolder("ww-run-");
+        using var config = new TempFolder("ww-config-");
+        var kept = configDir ? config.Path : data.Path;
+        File.WriteAllText(Path.Combine(kept, FamilySettings.FileName), "{ broken");
+        var (code, _, err) = RunIn(data.Path, configDir ? ["--headless", "--frames", "3", "--config-dir", config.Path] : ["--headless", "--frames", "3"]);
+        Assert.True(code == 0, err);
+        Assert.Single(Directory.GetFiles(kept, FamilySettings.FileName + ".corrupt-*"));
+        if (configDir) Assert.Empty(Directory.GetFiles(data.Path, FamilySettings.FileName + "*"));
     }
 }

@@ -25,7 +25,7 @@ public sealed class AssembleControl : Behaviour
         App.Prefab.Instantiate(null, CarKey + "2", OnPartsReady, AssetSource.Auto);
     }
 
-    protected override void Start() => App.Audio.Play(MusicName, true, 0.4f, 1);
+    protected override void Start() => App.Audio.PlayMusic(MusicName, 0.4f);
 
     void OnPartsReady(GameObject instance)
     {

@@ -13,7 +13,7 @@ public sealed class AnimationFirst : Behaviour
     protected override void Start()
     {
         App.Data.IsShowFire = false;
-        App.Audio.Play("index_loop_testdrive", true, 1f, 1f);
+        App.Audio.PlayMusic("index_loop_testdrive", 1f);
     }
 
     public void SetRoadOrder15() => SetRoadOrder(15);

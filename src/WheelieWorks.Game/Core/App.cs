@@ -1,3 +1,4 @@
+using WheelieWorks.Game.Family;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Storage;
@@ -24,6 +25,7 @@ public sealed class App : Behaviour
     public string RateUrlHuaWeiPaid = "";
 
     public static bool FirstRun;
+    public const string FirstRunKey = "FirstRun";
 
     /// <summary>Command-line values applied to the root as it wakes; set by the program before the first scene.</summary>
     public static AppOverrides Overrides { get; set; } = new();
@@ -106,6 +108,8 @@ public sealed class App : Behaviour
         SetFrameRate();
         CheckFirstRun();
         ApplyExportModel();
+        // after the export model, so that a language the family chose wins over the device's
+        if (GameObject.GetComponent<FamilyComforts>() is null) GameObject.AddComponent<FamilyComforts>();
         Log(string.Format("<color=#ff0000>{0}</color>", "RELEASE"));
     }
 
@@ -146,10 +150,10 @@ public sealed class App : Behaviour
 
     static void CheckFirstRun()
     {
-        if (!Settings.HasKey("FirstRun"))
+        if (!Settings.HasKey(FirstRunKey))
         {
             FirstRun = true;
-            Settings.SetString("FirstRun", "false");
+            Settings.SetString(FirstRunKey, "false");
         }
         else FirstRun = false;
     }

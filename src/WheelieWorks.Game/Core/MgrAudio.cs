@@ -16,6 +16,14 @@ public sealed class MgrAudio : Behaviour
     public AudioSource? Play(string name, bool loop = false, float volume = 1f, float pitch = 1f)
         => PlayCached(sources, name, loop, volume, pitch, persistent: false);
 
+    /// <summary>Plays a looping music track, heard at the family's music volume rather than the effects'.</summary>
+    public AudioSource? PlayMusic(string name, float volume)
+    {
+        var source = Play(name, true, volume, 1f);
+        if (source is not null) source.IsMusic = true;
+        return source;
+    }
+
     public AudioSource? PlayOnce(string name, float volume = 1f) => Play(name, false, volume, 1f);
 
     public AudioSource? PlayPersistent(string name, bool loop = false, float volume = 1f, float pitch = 1f)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using WheelieWorks.Game.Ads;
+using WheelieWorks.Game.Family;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Routines;
 using WheelieWorks.Platform.Storage;
@@ -26,7 +27,8 @@ public sealed partial class MgrData
     public bool HasAdServer => AdUrl().Length > 0;
 
     /// <summary>Whether the configured server can be asked now (a local one always can).</summary>
-    public bool AdReachable => HasAdServer && WebRequest.CanReach(AdUrl());
+    /// <summary>A server is configured, a parent has not turned house ads off, and the server can be asked.</summary>
+    public bool AdReachable => HasAdServer && FamilySettings.Current.HouseAds && WebRequest.CanReach(AdUrl());
 
     string ServerBase => AdServers.BaseFor(App.Instance.ExportType);
 

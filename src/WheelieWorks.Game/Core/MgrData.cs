@@ -1,5 +1,6 @@
 using System.Numerics;
 using WheelieWorks.Game.Ads;
+using WheelieWorks.Game.Family;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Core;
@@ -35,10 +36,12 @@ public sealed partial class MgrData : Behaviour
         if (!HasAdServer) App.Log("house ads: no server is configured, so no ad is asked for or shown");
     }
 
+    /// <summary>The free editions show house ads, unless a parent turned them off: then nothing is requested.</summary>
+    public bool WantsHouseAds => App.Instance.ExportType is ExportType.GoogleFree or ExportType.AmazonFree && FamilySettings.Current.HouseAds;
+
     protected override void Start()
     {
-        var edition = App.Instance.ExportType;
-        if (edition is ExportType.GoogleFree or ExportType.AmazonFree)
+        if (WantsHouseAds)
         {
             StartAdCache();
             StartAiAdCache();

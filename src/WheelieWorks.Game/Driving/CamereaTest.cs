@@ -28,7 +28,7 @@ public sealed class CamereaTest : Behaviour
 
     protected override void Start()
     {
-        App.Audio.Play(MusicName, true, 0.25f, 1);
+        App.Audio.PlayMusic(MusicName, 0.25f);
         AnchorToCar();
     }
 

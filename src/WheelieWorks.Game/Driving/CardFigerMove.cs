@@ -1,5 +1,6 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Family;
 using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
@@ -80,6 +81,8 @@ public sealed partial class CardFigerMove : Behaviour
             _wheelCircles[i] = wheels[i]?.GetComponent<CircleCollider2D>();
         }
         _instance = this;
+        Maxspeed *= GentleMode.Share(GentleMode.TopSpeed);
+        MinUpForceNumber *= GentleMode.Share(GentleMode.Hop);
         _wheelJoints = GameObject.GetComponents<WheelJoint2D>();
         if (_wheelJoints.Length > 0) m_DefultWheelJointData = _wheelJoints[0].Suspension;
         _ownBody = GetComponent<Rigidbody2D>();

@@ -9,7 +9,7 @@ public sealed class FollowTarget2 : CarFollower
     const float Ceiling = 15.2f;
     const float LeftEdge = -192;
 
-    protected override void StartMusic() => App.Audio.Play("loop7_test-drive_loop", true, 0.25f, 1);
+    protected override void StartMusic() => App.Audio.PlayMusic("loop7_test-drive_loop", 0.25f);
 
     protected override bool Limit(ref Vector3 p)
     {

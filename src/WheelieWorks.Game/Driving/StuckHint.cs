@@ -1,5 +1,6 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Family;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 
@@ -51,7 +52,7 @@ public sealed class StuckHint : Behaviour
             return;
         }
         StillFor += Time.DeltaTime;
-        if (StillFor >= Wait && Hand is { ActiveSelf: false })
+        if (StillFor >= Wait * GentleMode.Share(GentleMode.HintWait) && Hand is { ActiveSelf: false })
         {
             Hand.SetActive(true);
             App.Audio.Play(Sound, false, 0.6f, 1);

@@ -93,7 +93,7 @@ public sealed class CameraController : Behaviour
 
     protected override void Start()
     {
-        App.Audio.Play("stage_loop_testdrive", true, 0.5f, 1f);
+        App.Audio.PlayMusic("stage_loop_testdrive", 0.5f);
         Settings.SetString("PlayerName", "");
         if (App.Data.HasCompleteCar) ShowCompletedCar();
         else

@@ -19,7 +19,7 @@ public sealed class NewSelectCameraDrag : Behaviour
 
     protected override void Start()
     {
-        App.Audio.Play("stage_loop_testdrive", true, 0.5f, 1);
+        App.Audio.PlayMusic("stage_loop_testdrive", 0.5f);
         DragWidget = GetComponent<UIDragObject>();
         SnapTween = DragWidget?.Target?.GetComponent<TweenPosition>();
     }

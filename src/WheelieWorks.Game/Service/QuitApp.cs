@@ -31,6 +31,16 @@ public sealed class QuitApp : Behaviour
         else if (FindObjectOfType<PrivacyView>() is not { IsAsking: true }) LeaveScene();
     }
 
+    /// <summary>A panel is open that the back key would close first.</summary>
+    public bool HasOpenViews
+    {
+        get
+        {
+            PurgeViews();
+            return _ViewLists.Count > 0;
+        }
+    }
+
     public void PurgeViews() => _ViewLists.RemoveAll(v => !EngineObject.Exists(v));
 
     void CloseTopView()

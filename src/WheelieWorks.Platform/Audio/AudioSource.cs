@@ -34,6 +34,9 @@ public sealed class AudioSource : Behaviour
     public bool PlayOnAwake { get => playOnAwake; set => playOnAwake = value; }
     public bool Mute { get => mute; set => mute = value; }
 
+    /// <summary>Heard at the mixer's music volume rather than its effects volume.</summary>
+    public bool IsMusic { get; set; }
+
     public bool IsPlaying => Playing && !Paused;
 
     /// <summary>Playback position in seconds.</summary>

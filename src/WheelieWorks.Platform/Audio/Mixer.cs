@@ -26,6 +26,18 @@ public sealed class Mixer : IFrameSystem
     public IAudioOutput? Output { get; set; }
 
     public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>The family's volume for music sources (<see cref="AudioSource.IsMusic"/>) and for all others.</summary>
+    public float MusicVolume { get => _musicVolume; set => _musicVolume = Math.Clamp(value, 0f, 1f); }
+    public float EffectsVolume { get => _effectsVolume; set => _effectsVolume = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>Nothing is heard; voices go on playing, so unmuting finds them where they would be.</summary>
+    public bool Muted { get; set; }
+
+    /// <summary>Every voice holds its place and nothing is heard (a game paused while nobody looks).</summary>
+    public bool Held { get; set; }
+
+    float _musicVolume = 1f, _effectsVolume = 1f;
     public int VoiceCount => _voices.Count;
 
     /// <summary>The sources the mixer is playing or holding paused.</summary>
@@ -36,6 +48,8 @@ public sealed class Mixer : IFrameSystem
         _voices.Clear();
         _carry = 0;
         _cut = 0;
+        MusicVolume = EffectsVolume = 1f;
+        Muted = Held = false;
     }
 
     internal void Add(AudioSource source)
@@ -48,6 +62,7 @@ public sealed class Mixer : IFrameSystem
     /// <summary>Moves every voice on by the given seconds, mixing into the output when there is one.</summary>
     public void Advance(float seconds)
     {
+        if (Held) return;
         double exact = seconds * OutputRate + _carry;
         int frames = (int)exact;
         _carry = exact - frames;
@@ -62,7 +77,7 @@ public sealed class Mixer : IFrameSystem
             var v = _voices[i];
             if (!v.IsAlive || !v.Playing || v.Clip is null) { _voices.RemoveAt(i); continue; }
             if (v.Paused) continue;
-            if (mixing && !v.Mute) MixVoice(v, frames);
+            if (mixing && !v.Mute && !Muted) MixVoice(v, frames);
             else Step(v, frames);
         }
         if (!mixing) return;
@@ -104,7 +119,7 @@ public sealed class Mixer : IFrameSystem
         int channels = clip.Channels;
         int total = clip.FrameCount;
         double step = (double)clip.Frequency / OutputRate * v.Pitch;
-        float gain = v.Volume * MasterVolume;
+        float gain = v.Volume * MasterVolume * (v.IsMusic ? _musicVolume : _effectsVolume);
         double pos = v.Position;
         for (int f = 0; f < frames; f++)
         {

@@ -7,7 +7,8 @@ namespace WheelieWorks.Platform.Backend;
 
 /// <summary>The desktop window: the program boots the engine, loads its first scene and calls
 /// <see cref="Run"/>, which returns when the window is closed, the game quits or the frame count is
-/// reached. F11 toggles fullscreen. Each frame: read the mouse and keyboard, keep <see cref="Screen"/> at
+/// reached. The window follows <see cref="Screen.FullScreen"/>, which the game sets (F11, Alt+Enter, a
+/// parent's setting); losing focus or being minimised is told to <see cref="WindowFocus"/>. Each frame: read the mouse and keyboard, keep <see cref="Screen"/> at
 /// the window's size, run <see cref="Engine.Frame"/> with the real frame time, and show the picture
 /// (world and UI cameras in the drawing phase, then the immediate-mode GUI on top).</summary>
 public static class RaylibWindow
@@ -61,10 +62,12 @@ public static class RaylibWindow
         if (!Raylib.IsWindowReady()) return -1;
         Raylib.SetWindowMinSize(WindowFit.MinWidth, WindowFit.MinHeight);
         if (options.Size is null) FitToMonitor();
+        else if (options.Position is { } at && OnSomeMonitor(at, options.Size.Value)) Raylib.SetWindowPosition(at.X, at.Y);
+        if (options.Icon is { } icon) SetIcon(icon);
         options.Opened?.Invoke();
         // Escape is the game's back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        var placement = Placement();
 
         var target = new RaylibDrawTarget();
         var input = new RaylibInput();
@@ -81,7 +84,9 @@ public static class RaylibWindow
         {
             while (!Raylib.WindowShouldClose() && !Engine.QuitRequested && (options.MaxFrames is not { } max || frames < max))
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+                FollowFullScreen();
+                if (!FillsMonitor) placement = Placement();
+                WindowFocus.Report(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
                 Raylib.SetTargetFPS(Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : 60);
                 Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Poll();
@@ -96,12 +101,48 @@ public static class RaylibWindow
         }
         finally
         {
+            options.Closing?.Invoke(placement);
             Engine.Drawing -= BeginPicture;
             GuiSystem.Instance.Target = null;
             target.Dispose();
             Raylib.CloseWindow();
         }
         return frames;
+    }
+
+    /// <summary>Brings the window to what <see cref="Screen.FullScreen"/> asks. Full screen is a borderless window
+    /// over the whole monitor: the monitor keeps its own resolution, and leaving gives the window back its place.</summary>
+    static void FollowFullScreen()
+    {
+        if (FillsMonitor != Screen.FullScreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    static bool FillsMonitor => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    static WindowPlacement Placement()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>A remembered place is used only while a monitor still shows the window's middle: a monitor
+    /// unplugged since must not leave the window out of sight.</summary>
+    static bool OnSomeMonitor((int X, int Y) at, (int Width, int Height) size)
+    {
+        int cx = at.X + size.Width / 2, cy = at.Y + size.Height / 2;
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var origin = Raylib.GetMonitorPosition(m);
+            if (cx >= origin.X && cy >= origin.Y && cx < origin.X + Raylib.GetMonitorWidth(m) && cy < origin.Y + Raylib.GetMonitorHeight(m))
+                return true;
+        }
+        return false;
+    }
+
+    static unsafe void SetIcon(Rendering.Texture2D icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     /// <summary>Sizes the window for the monitor it opened on and centres it there; the monitor is only

@@ -42,6 +42,7 @@ public static class Engine
     public static bool IsBooted { get; private set; }
     public static string AssetsRoot => Options.AssetsRoot;
     public static string DataDir { get; private set; } = "";
+    public static string ConfigDir { get; private set; } = "";
     public static bool QuitRequested { get; private set; }
 
     /// <summary>Why the game ended itself because it could not go on; null while it can.</summary>
@@ -56,12 +57,14 @@ public static class Engine
         if (IsBooted) Shutdown();
         Options = options;
         DataDir = options.DataDir ?? EngineOptions.DefaultDataDir();
+        ConfigDir = options.ConfigDir ?? EngineOptions.DefaultConfigDir();
         Time.Reset();
         Log.Reset();
         Rand.Seed(options.Seed ?? Environment.TickCount);
         World = new World();
         Routines = new RoutineScheduler();
         Screen.Reset(options.ScreenWidth, options.ScreenHeight);
+        WindowFocus.Reset();
         Settings.Open(Path.Combine(DataDir, "settings.json"));
         RenderedSounds.Folder = options.SoundCacheDir;
         Resources.Mount(options.AssetsRoot);

@@ -13,6 +13,23 @@ public static class Screen
 
     public static int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>Whether the picture fills the monitor; the window follows a change at its next frame.</summary>
+    public static bool FullScreen
+    {
+        get => _fullScreen;
+        set
+        {
+            if (_fullScreen == value) return;
+            _fullScreen = value;
+            FullScreenChanged?.Invoke(value);
+        }
+    }
+
+    static bool _fullScreen;
+
+    /// <summary>Raised when <see cref="FullScreen"/> changes, from the game or the window.</summary>
+    public static event Action<bool>? FullScreenChanged;
+
     public static void SetSize(int width, int height)
     {
         Width = Math.Max(1, width);
@@ -23,5 +40,7 @@ public static class Screen
     {
         SetSize(width, height);
         TargetFrameRate = -1;
+        _fullScreen = false;
+        FullScreenChanged = null;
     }
 }

@@ -21,9 +21,33 @@ public static class UrlOpener
             Log.Warning($"link refused: {Printable(url)}");
             return false;
         }
+        return Hand(url!);
+    }
+
+    /// <summary>Shows a folder in the desktop's file manager, as a file URL. Only a folder that exists is handed
+    /// on, never a file: the system would open a file with whatever program it likes, or run it. A refusal is
+    /// logged with its reason and the reason returned; null when the folder was handed on.</summary>
+    public static string? OpenFolder(string path)
+    {
+        string? refusal = FolderRefusal(path);
+        if (refusal is null && !Hand(new Uri(Path.GetFullPath(path)).AbsoluteUri)) refusal = "no file manager could be started";
+        if (refusal is not null) Log.Warning($"folder not opened: {refusal}");
+        return refusal;
+    }
+
+    static string? FolderRefusal(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || path.Any(char.IsControl) || !Path.IsPathFullyQualified(path)) return $"'{Printable(path)}' is not a full folder path";
+        if (File.Exists(path)) return "it is a file, and only folders are opened";
+        if (!Directory.Exists(path)) return "the folder does not exist yet: it is made the first time something is saved";
+        return null;
+    }
+
+    static bool Hand(string url)
+    {
         try
         {
-            Launch(url!);
+            Launch(url);
             return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text.Json;
 using WheelieWorks.Platform.Core;
 
@@ -98,28 +97,18 @@ public static class Settings
         };
     }
 
-    /// <summary>Moves an unreadable file aside under a name no earlier one has, and starts fresh.</summary>
+    /// <summary>Moves an unreadable file aside and starts fresh.</summary>
     static void SetAside(string reason)
     {
         Values.Clear();
-        var stamp = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        for (int n = 0; ; n++)
+        try
         {
-            var aside = n == 0 ? stamp : stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-            try
-            {
-                File.Move(_path, aside, overwrite: false);
-                Log.Warning($"settings file {_path} could not be read ({reason}); moved aside to {aside}, starting with defaults");
-                return;
-            }
-            catch (IOException) when (File.Exists(aside))
-            {
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Hold($"settings file {_path} could not be read ({reason}) nor moved aside ({e.Message}); it is left as it is and this run plays on defaults without saving");
-                return;
-            }
+            var aside = FileAside.Move(_path);
+            Log.Warning($"settings file {_path} could not be read ({reason}); moved aside to {aside}, starting with defaults");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Hold($"settings file {_path} could not be read ({reason}) nor moved aside ({e.Message}); it is left as it is and this run plays on defaults without saving");
         }
     }
 
@@ -155,6 +144,14 @@ public static class Settings
     {
         Values.Clear();
         Flush();
+    }
+
+    /// <summary>Deletes every key but the kept ones, with one write.</summary>
+    public static void DeleteAllBut(IReadOnlySet<string> kept)
+    {
+        int before = Values.Count;
+        foreach (var key in Values.Keys.Where(k => !kept.Contains(k)).ToList()) Values.Remove(key);
+        if (Values.Count != before) Flush();
     }
 
     static void Set(string key, object value)
@@ -202,29 +199,18 @@ public static class Settings
         Write();
     }
 
-    /// <summary>Writes <see cref="Buffer"/>: a temporary file, flushed to disk, renamed over the old one, and the
-    /// folder flushed so the rename survives a power cut. A failure (full disk, read-only folder) is logged and
+    /// <summary>Writes <see cref="Buffer"/> to the file. A failure (full disk, read-only folder) is logged and
     /// reported once, and the values stay in memory.</summary>
     static void Write()
     {
         if (_path.Length == 0 || _held) return;
-        var temp = _path + ".tmp";
         try
         {
-            var folder = Path.GetDirectoryName(_path)!;
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Buffer.WrittenSpan);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, _path, overwrite: true);
-            FolderSync.Flush(folder);
+            AtomicFile.Write(_path, Buffer.WrittenSpan);
             SaveFault = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temp); } catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             Fail($"settings could not be saved to {_path}: {e.Message}");
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using WheelieWorks.Game.Ads;
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Family;
 using WheelieWorks.Game.Service;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
@@ -157,6 +158,18 @@ public sealed class AdSurfaceTests : IDisposable
     public void With_no_server_configured_the_button_leaves_and_the_strip_stays_away()
     {
         using var rig = new AdRig(server: "");
+        rig.Host.Load("title");
+        rig.Host.Step(30);
+        Assert.Null(EngineObject.FindObjectOfType<AdButton>());
+        StripStaysAway(rig);
+        Assert.Empty(rig.Server.Requests);
+    }
+
+    [Fact]
+    public void With_house_ads_turned_off_by_a_parent_nothing_is_asked_for_or_shown()
+    {
+        using var rig = new AdRig();
+        FamilySettings.Change(s => s.HouseAds = false);
         rig.Host.Load("title");
         rig.Host.Step(30);
         Assert.Null(EngineObject.FindObjectOfType<AdButton>());

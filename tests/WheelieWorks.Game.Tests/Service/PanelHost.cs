@@ -50,11 +50,17 @@ public sealed class PanelHost : IDisposable
 
     public void Back(float settle = 0.1f)
     {
-        Input.InjectKey(KeyCode.Escape, true);
-        Host.Step();
-        Input.InjectKey(KeyCode.Escape, false);
-        Host.Step();
+        Press(KeyCode.Escape);
         Host.Seconds(settle);
+    }
+
+    /// <summary>Presses the keys together and releases them a frame later.</summary>
+    public void Press(params KeyCode[] keys)
+    {
+        foreach (var key in keys) Input.InjectKey(key, true);
+        Host.Step();
+        foreach (var key in keys) Input.InjectKey(key, false);
+        Host.Step();
     }
 
     /// <summary>An object by its path from a scene root, hidden or not.</summary>

@@ -188,4 +188,69 @@ public class MixerOutputTests
             Mixer.Instance.Output = null;
         }
     }
+
+    /// <summary>The loudest sample of what the output received over the given frames.</summary>
+    static float PeakOver(EngineHost host, StereoRing ring, int frames)
+    {
+        host.Step(frames);
+        var heard = new float[ring.Count * 2];
+        ring.Read(heard);
+        return heard.Max(MathF.Abs);
+    }
+
+    [Theory]
+    [InlineData(false, 1f, 1f, true)]
+    [InlineData(false, 1f, 0f, false)]
+    [InlineData(false, 0f, 1f, true)]
+    [InlineData(true, 0f, 1f, false)]
+    [InlineData(true, 1f, 0f, true)]
+    public void Music_follows_the_music_volume_other_sounds_the_effects_volume(bool music, float musicVolume, float effectsVolume, bool heard)
+    {
+        using var host = new EngineHost();
+        var ring = new StereoRing(1 << 16);
+        Mixer.Instance.Output = ring;
+        try
+        {
+            Mixer.Instance.MusicVolume = musicVolume;
+            Mixer.Instance.EffectsVolume = effectsVolume;
+            var source = Source(Tone(1), loop: true);
+            source.IsMusic = music;
+            source.Play();
+            Assert.Equal(heard, PeakOver(host, ring, 10) > 0.01f);
+        }
+        finally
+        {
+            Mixer.Instance.Output = null;
+        }
+    }
+
+    [Fact]
+    public void Muted_plays_on_in_silence_and_held_keeps_every_voice_where_it_was()
+    {
+        using var host = new EngineHost();
+        var ring = new StereoRing(1 << 16);
+        Mixer.Instance.Output = ring;
+        try
+        {
+            var source = Source(Tone(2));
+            source.Play();
+            Mixer.Instance.Muted = true;
+            Assert.Equal(0f, PeakOver(host, ring, 10));
+            Assert.Equal(10 * 735, source.Time * SynthRecipe.Rate, 3);
+
+            Mixer.Instance.Held = true;
+            host.Step(10);
+            Assert.Equal(0, ring.Count);
+            Assert.Equal(10 * 735, source.Time * SynthRecipe.Rate, 3);
+
+            (Mixer.Instance.Muted, Mixer.Instance.Held) = (false, false);
+            Assert.True(PeakOver(host, ring, 10) > 0.01f);
+            Assert.Equal(20 * 735, source.Time * SynthRecipe.Rate, 3);
+        }
+        finally
+        {
+            Mixer.Instance.Output = null;
+        }
+    }
 }
+

@@ -1,0 +1,112 @@
+using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Family;
+using WheelieWorks.Game.Service;
+using WheelieWorks.Game.Tests.Service;
+using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Controls;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Game.Tests.Family;
+
+public sealed class PauseTests
+{
+    /// <summary>The level's music: a looping source that is playing.</summary>
+    static AudioSource Music() => Mixer.Instance.Voices.First(v => v.IsMusic && v.IsPlaying);
+
+    [Fact]
+    public void Losing_focus_stops_time_and_holds_the_sound_and_coming_back_resumes_both()
+    {
+        using var p = new PanelHost("Car01", withSound: true);
+        p.Host.Seconds(1);
+        var music = Music();
+        WindowFocus.Report(false);
+        p.Host.Step();
+        Assert.Equal(0, Time.TimeScale);
+        Assert.True(Mixer.Instance.Held);
+        float at = music.Time;
+        float physics = Time.FixedTimeNow;
+        p.Host.Seconds(2);
+        Assert.Equal(at, music.Time);
+        Assert.Equal(physics, Time.FixedTimeNow);
+
+        WindowFocus.Report(true);
+        p.Host.Seconds(0.5f);
+        Assert.Equal(1, Time.TimeScale);
+        Assert.False(Mixer.Instance.Held);
+        Assert.True(music.Time > at);
+        Assert.True(Time.FixedTimeNow > physics);
+    }
+
+    [Fact]
+    public void Coming_back_to_a_question_that_stopped_time_leaves_it_stopped()
+    {
+        using var p = new PanelHost("Car01");
+        p.Host.Seconds(1.2f);
+        p.Back();
+        Assert.Equal(0, Time.TimeScale);
+        WindowFocus.Report(false);
+        p.Host.Step();
+        WindowFocus.Report(true);
+        p.Host.Step();
+        Assert.Equal(0, Time.TimeScale);
+        Assert.NotNull(UnityObjects.One<ConfirmView>());
+    }
+
+    public enum Closer { P, Back, Start, PlayButton }
+
+    [Theory]
+    [InlineData(Closer.P)]
+    [InlineData(Closer.Back)]
+    [InlineData(Closer.Start)]
+    [InlineData(Closer.PlayButton)]
+    public void P_opens_the_pause_overlay_and_P_Start_the_back_key_or_its_play_button_close_it(Closer closer)
+    {
+        using var p = new PanelHost("Car01");
+        p.Host.Seconds(1.2f);
+        p.Press(KeyCode.P);
+        var pause = PauseView.Current!;
+        Assert.NotNull(pause);
+        Assert.Equal(0, Time.TimeScale);
+        Assert.True(p.Logged("panel: PauseView"));
+        switch (closer)
+        {
+            case Closer.P: p.Press(KeyCode.P); break;
+            case Closer.Back: p.Back(); break;
+            case Closer.Start: PauseView.Toggle(); p.Host.Step(); break;
+            case Closer.PlayButton: p.Tap(pause.PlayButton!); break;
+        }
+        Assert.False(EngineObject.Exists(pause));
+        Assert.Equal(1, Time.TimeScale);
+        Assert.Equal("Car01", SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void The_home_button_leads_from_a_level_to_the_stage_with_time_running()
+    {
+        using var p = new PanelHost("Car01");
+        p.Host.Seconds(1.2f);
+        PauseView.Toggle();
+        p.Host.Step();
+        p.Tap(PauseView.Current!.HomeButton!);
+        p.Host.StepUntil(() => SceneManager.ActiveScene.Name == "start", 600);
+        Assert.Equal(1, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_title_pauses_without_a_home_button_and_nothing_opens_over_the_gate()
+    {
+        using var p = new PanelHost("title");
+        p.Host.Seconds(1.2f);
+        p.Press(KeyCode.P);
+        Assert.Null(PauseView.Current!.HomeButton);
+        p.Press(KeyCode.P);
+        Assert.Null(PauseView.Current);
+
+        App.Prefab.ShowParentalGate(() => { });
+        p.Host.Step();
+        p.Press(KeyCode.P);
+        Assert.Null(PauseView.Current);
+        Assert.Equal(1, Time.TimeScale);
+    }
+}
