@@ -14,6 +14,8 @@ public static class PhysicsLayers
     public const int Barrier = 19;
     /// <summary>The seated driver.</summary>
     public const int Driver = 20;
+    /// <summary>The shaft car's loose shafts: they ride on the car but pass through the driver and the shells.</summary>
+    public const int LoosePart = 25;
     /// <summary>Chains and ropes of bridges: they ring when something runs into them, and pass the driver.</summary>
     public const int Chain = 26;
 }
