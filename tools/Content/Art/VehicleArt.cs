@@ -1,3 +1,4 @@
+using WheelieWorks.Content.Art.Vehicles;
 using static WheelieWorks.Content.Art.Shapes;
 
 namespace WheelieWorks.Content.Art;
@@ -6,7 +7,7 @@ namespace WheelieWorks.Content.Art;
 /// layouts place each piece at the centre of its picture's box, so a box moved here is moved there too.</summary>
 public static class VehicleArt
 {
-    const string Grey = "#8a8fa3", Steel = "#8a97ab", Dark = "#4a4458", Seat = "#3d8bff", Rail = "#c8303f", Pale = "#e8eef7";
+    internal const string Grey = "#8a8fa3", Steel = "#8a97ab", Dark = "#4a4458", Seat = "#3d8bff", Rail = "#c8303f", Pale = "#e8eef7";
 
     public static readonly IReadOnlyDictionary<string, Func<Dictionary<string, Drawing>>> Recipes =
         new Dictionary<string, Func<Dictionary<string, Drawing>>>
@@ -17,10 +18,16 @@ public static class VehicleArt
             ["ambulance"] = Ambulance,
             ["policecar"] = PoliceCar,
             ["firetruck"] = FireTruck,
+            ["icecreamcar"] = IceCreamCarArt.Pictures,
+            ["rubbishcar"] = RubbishCarArt.Pictures,
+            ["cannontruck"] = CannonTruckArt.Pictures,
+            ["shaftcar"] = ShaftCarArt.Pictures,
+            ["boatcar"] = BoatCarArt.Pictures,
+            ["woodcar"] = WoodCarArt.Pictures,
         };
 
     /// <summary>A chunky tyre centred on the axle.</summary>
-    static Drawing Wheel(string rim, Num r)
+    internal static Drawing Wheel(string rim, Num r)
     {
         Num m = r + 3;
         var s = new Drawing((-m, -m, m, m));
@@ -41,7 +48,7 @@ public static class VehicleArt
     }
 
     /// <summary>Chassis rail with the seat back and the steering wheel (shared by the frames).</summary>
-    static void Chassis(Drawing s, Num x0, Num x1, string colour, Num seatX, Num seatTop)
+    internal static void Chassis(Drawing s, Num x0, Num x1, string colour, Num seatX, Num seatTop)
     {
         Num y = -28, h = 36;
         s.Rect(seatX - 34, seatTop, 28, y - seatTop + 8, 12, Seat);
@@ -53,7 +60,7 @@ public static class VehicleArt
             s.Rect(wx - 12, -10, 24, 20, 8, Grey);
     }
 
-    static Drawing Siren((Num, Num, Num, Num) box, Num cx, Num cy, string left = "#ff3b4b", string right = "#3d8bff", int width = 40)
+    internal static Drawing Siren((Num, Num, Num, Num) box, Num cx, Num cy, string left = "#ff3b4b", string right = "#3d8bff", int width = 40)
     {
         Num w = width;
         var s = new Drawing(box);
@@ -67,7 +74,7 @@ public static class VehicleArt
 
     /// <summary>A cab: its body with see-through windows cut in it, a gleam on the glass, a band of colour across
     /// it and the body's outline again over the band.</summary>
-    static void Cab(Drawing s, string body, string colour, string[] windows, string? gleam, (Num X, Num Y, Num W, Num H, string Colour) band)
+    internal static void Cab(Drawing s, string body, string colour, string[] windows, string? gleam, (Num X, Num Y, Num W, Num H, string Colour) band)
     {
         s.Path(string.Join(" ", [body, .. windows]), colour, extra: "fill-rule=\"evenodd\"");
         foreach (var window in windows) s.Path(window, Palette.Glass, width: 4, extra: "fill-opacity=\"0.28\"");
@@ -223,7 +230,7 @@ public static class VehicleArt
         return new()
         {
             ["frame"] = frame, ["box"] = box, ["cabin"] = cabin, ["bumper"] = bumper,
-            ["siren"] = Siren((34, -166, 94, -128), 64, -146), ["wheel"] = Wheel(red, 45),
+            ["siren"] = Siren((34, -166, 94, -128), 64, -146), ["wheel"] = Wheel(red, 45), ["patient"] = ShowArt.Patient(),
         };
     }
 
