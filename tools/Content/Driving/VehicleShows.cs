@@ -40,7 +40,8 @@ public static class VehicleShows
                 picture["layer"] = PhysicsLayers.Car;
                 return picture.With(
                     C("Rigidbody2D", ("mass", 2), ("angularDrag", N(0.5))),
-                    C("BoxCollider2D", ("size", V(size.W - 0.3, size.H - 0.3))),
+                    // Its collider keeps to the upper bin, clear of the rear wheel riding up on its spring.
+                    C("BoxCollider2D", ("size", V(size.W - 0.3, size.H - 0.5)), ("offset", V(0, 0.1))),
                     C("HingeJoint2D", ("$id", "binHinge"), ("connectedBody", Ref("body")), ("anchor", V(-size.W / 2 + 0.15, -size.H / 2 + 0.15)),
                         ("useLimits", true), ("limits", new JsonObject { ["min"] = 0, ["max"] = BinTip })))
                     .Kids(Obj("SpillPoint", -size.W / 2 - 0.25, size.H / 2 - 0.2, id: "spillPoint"));

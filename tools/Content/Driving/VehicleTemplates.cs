@@ -14,6 +14,8 @@ public static class VehicleTemplates
     const double BodyMass = 30;
     const double WheelMass = 3;
     const double DriverMass = 1;
+    // Half the head picture (docs/VEHICLES.md).
+    const double HeadRadius = 0.28;
     const double WheelFriction = 1.2;
     const double HopImpulse = 250;
     // Each body of a tractor and trailer gets the hop impulse: together a little more than a one-body car.
@@ -132,11 +134,12 @@ public static class VehicleTemplates
 
     static double Radius(string assets, VehiclePiece wheel) => SpriteSize.Of(assets, wheel.Sprite).W / 2;
 
-    /// <summary>The seated driver: its own light body on a stiff hinge, so it nods over bumps.</summary>
+    /// <summary>The seated driver: its own light body on a stiff hinge, so it nods over bumps. Its collider is
+    /// the head, which takes the knocks; a body-sized one rubbed on the front wheel of a car seated over it.</summary>
     static JsonObject Driver(double x, double y) =>
         Obj("PlayerBody", x, y, id: "player", tag: "Head", layer: DriverLayer).With(
             C("Rigidbody2D", ("mass", N(DriverMass)), ("angularDrag", 2)),
-            C("CircleCollider2D", ("radius", N(0.3))),
+            C("CircleCollider2D", ("radius", N(HeadRadius)), ("offset", V(DriverArt.Head.X, DriverArt.Head.Y))),
             C("HingeJoint2D", ("connectedBody", Ref("body")), ("useLimits", true), ("limits", new JsonObject { ["min"] = -5, ["max"] = 5 })),
             Sprite($"Sprites/Drivers/{Drivers.Default}body", 15),
             C("ChangePlayerBody"))
