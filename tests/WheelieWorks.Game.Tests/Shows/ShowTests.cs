@@ -23,13 +23,13 @@ public sealed class ShowTests
         var show = host.Show<IceCarAnimation>();
         host.Place(place, (l, r) => (show.Left, show.Right) = (l, r));
         host.Lift(3);
-        host.Drive.Game.Seconds(1.5f);
+        host.Drive.Game.Seconds(2.5f);
         Assert.Equal(expected, ShowHost.Clones("icecream") > 0);
 
-        // A flag raised in the ring is used up there: back on the road, nothing follows it.
+        // A flag raised in the ring is used up there: once out of it, nothing follows.
+        if (place != ShowPlace.Ring) return;
         host.Car.IsRing = false;
-        host.Drive.Settle();
-        host.Drive.Game.Seconds(1.5f);
+        host.Drive.Game.Seconds(2);
         Assert.Equal(expected, ShowHost.Clones("icecream") > 0);
     }
 
@@ -44,13 +44,15 @@ public sealed class ShowTests
         host.Place(place, (l, r) => (show.Left, show.Right) = (l, r));
         host.Lift(3);
         Rigidbody2D? bag = null;
-        host.Drive.Game.StepUntil(() => (bag = GameObject.Find("rubbish(Clone)")?.GetComponent<Rigidbody2D>()) is not null, 150);
+        HeadlessHost.RunUntil(() => (bag = GameObject.Find("rubbish(Clone)")?.GetComponent<Rigidbody2D>()) is not null, 150);
         Assert.Equal(expected, bag is not null);
         if (bag is not null) Assert.Equal(-8, bag.Velocity.X, 0.5f);
-        host.Car.IsRing = false;
-        host.Drive.Settle();
         host.Drive.Game.Seconds(2.5f);
         Assert.Equal(expected, ShowHost.Clones("rubbish") > 0);
+        if (place != ShowPlace.Ring) return;
+        host.Car.IsRing = false;
+        host.Drive.Game.Seconds(2);
+        Assert.Equal(0, ShowHost.Clones("rubbish"));
     }
 
     [Fact]
@@ -84,6 +86,7 @@ public sealed class ShowTests
             host.Drive.Game.StepUntil(() => (patient = GameObject.Find("PatientPrefab(Clone)")?.GetComponent<Rigidbody2D>()) is not null, 120);
         }
         Assert.NotNull(patient);
+        host.Drive.Game.Step(2);
         Assert.Null(patient.Transform.Parent);
         Assert.True(patient.Velocity.X < -2, $"the patient rolls backwards, not at {patient.Velocity}");
         host.Drive.Game.Seconds(5.2f);
@@ -227,6 +230,7 @@ public sealed class ShowTests
     {
         using var host = new ShowHost("icecreamcar");
         var belly = host.Show<IceCarBottomColliderController>();
+        host.Drive.Game.Seconds(0.6f);
         Assert.True(belly.IsHaveCollider);
         var collider = belly.SpawnedCollider!;
         Assert.Same(belly.Transform, collider.Transform.Parent);

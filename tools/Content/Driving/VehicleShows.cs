@@ -8,7 +8,8 @@ namespace WheelieWorks.Content.Driving;
 
 /// <summary>The little show a layout names ("show"): the behaviours, sensors and spawn points it adds to the
 /// driving template, and the templates of what it throws out. Sensors are untagged, so the level's "Car"
-/// triggers never hear them, and they stand clear of the wheels.</summary>
+/// triggers never hear them; they are on the car's layer, so the level's backdrop, which the car passes in
+/// front of, never touches them; and they stand clear of the wheels.</summary>
 public static class VehicleShows
 {
     public const string Folder = "Prefabs/";
@@ -60,7 +61,7 @@ public static class VehicleShows
     {
         double between = (f.WheelXs[0] + f.WheelXs[^1]) / 2;
         JsonObject Sensor(string name, JsonObject behaviour, double x) =>
-            Obj(name, x, f.Bottom + SensorRadius - 0.12).With(C("CircleCollider2D", ("isTrigger", true), ("radius", N(SensorRadius))), behaviour);
+            Obj(name, x, f.Bottom + SensorRadius - 0.12, layer: PhysicsLayers.Car).With(C("CircleCollider2D", ("isTrigger", true), ("radius", N(SensorRadius))), behaviour);
         switch (layout.Show)
         {
             case "patients":
