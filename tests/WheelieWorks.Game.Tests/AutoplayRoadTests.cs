@@ -17,6 +17,12 @@ public class AutoplayRoadTests
     [InlineData("ambulance", 3)]
     [InlineData("policecar", 4)]
     [InlineData("firetruck", 5)]
+    [InlineData("icecreamcar", 6)]
+    [InlineData("rubbishcar", 7)]
+    [InlineData("cannontruck", 8)]
+    [InlineData("shaftcar", 9)]
+    [InlineData("boatcar", 10)]
+    [InlineData("woodcar", 11)]
     public void The_bot_builds_seats_and_drives_the_vehicle_to_the_finish_and_back(string key, int id)
     {
         using var host = new GameHost();

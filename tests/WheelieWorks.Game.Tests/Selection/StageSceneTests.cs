@@ -14,7 +14,11 @@ namespace WheelieWorks.Game.Tests.Selection;
 
 public class StageSceneTests
 {
-    static readonly string[] Keys = ["racer", "doublecar", "greendiggercar", "ambulance", "policecar", "firetruck"];
+    static readonly string[] Keys =
+    [
+        "racer", "doublecar", "greendiggercar", "ambulance", "policecar", "firetruck",
+        "icecreamcar", "rubbishcar", "cannontruck", "shaftcar", "boatcar", "woodcar",
+    ];
 
     sealed record Piece(string name, string sprite, float[] position, int order);
     sealed record Layout(string key, int id, string pickSound, Piece[] pieces, float[] seat);
