@@ -76,34 +76,52 @@ public sealed class ShowTests
     }
 
     [Fact]
-    public void A_landing_lets_a_patient_roll_out_of_the_ambulance_and_away()
+    public void Driving_over_the_hills_lets_patients_roll_out_of_the_ambulance_and_away()
     {
         using var host = new ShowHost("ambulance");
+        host.Drive.Press(DriveHost.RightFinger, DriveHost.RightHalf);
         Rigidbody2D? patient = null;
-        for (int drop = 0; drop < 6 && patient is null; drop++)
-        {
-            host.Lift(1.5f);
-            host.Drive.Game.StepUntil(() => (patient = GameObject.Find("PatientPrefab(Clone)")?.GetComponent<Rigidbody2D>()) is not null, 120);
-        }
+        HeadlessHost.RunUntil(() => (patient = GameObject.Find("PatientPrefab(Clone)")?.GetComponent<Rigidbody2D>()) is not null, 60 * 30);
         Assert.NotNull(patient);
-        host.Drive.Game.Step(2);
+        host.Drive.Game.Step();
         Assert.Null(patient.Transform.Parent);
-        Assert.True(patient.Velocity.X < -2, $"the patient rolls backwards, not at {patient.Velocity}");
-        host.Drive.Game.Seconds(5.2f);
+        Assert.True(patient.Velocity.X < -1, $"the patient rolls backwards, not at {patient.Velocity}");
+        host.Drive.Game.Seconds(5.1f);
         Assert.False(EngineObject.Exists(patient.GameObject));
     }
 
-    [Fact]
-    public void No_patient_leaves_the_ambulance_in_a_ring()
+    [Theory]
+    [InlineData(ShowPlace.Road, 1)]
+    [InlineData(ShowPlace.Ring, 0)]
+    public void A_knock_at_the_back_lets_one_patient_out_a_second_later_but_not_in_a_ring(ShowPlace place, int patients)
     {
         using var host = new ShowHost("ambulance");
-        host.Car.IsRing = true;
-        for (int drop = 0; drop < 6; drop++)
-        {
-            host.Lift(1.5f);
-            host.Drive.Game.Seconds(2);
-        }
+        var doors = host.Show<AmbulanceAnimationController>();
+        host.Place(place, (_, _) => { });
+        // In the air, a stone touches the sensor once and is gone at once: a fresh contact that no stay takes back.
+        host.Lift(4);
+        var stone = new GameObject("Stone");
+        stone.Transform.Position = doors.Transform.Position;
+        var hit = stone.AddComponent<CircleCollider2D>();
+        hit.Radius = 0.1f;
+        doors.GameObject.AddComponent<GoneOnTouch>().Stone = hit;
+        HeadlessHost.RunUntil(() => !hit.Enabled, 10);
+        Assert.False(hit.Enabled, "the stone reaches the sensor");
+        host.Drive.Game.Seconds(0.9f);
         Assert.Equal(0, ShowHost.Clones("PatientPrefab"));
+        host.Drive.Game.Seconds(0.3f);
+        Assert.Equal(patients, ShowHost.Clones("PatientPrefab"));
+    }
+
+    /// <summary>Switches the stone's collider off the moment it touches the object.</summary>
+    sealed class GoneOnTouch : Behaviour
+    {
+        public Collider2D? Stone;
+
+        protected override void OnTriggerEnter2D(Collider2D other)
+        {
+            if (other == Stone) Stone.Enabled = false;
+        }
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public static class VehicleShows
     // The cannon's barrel is drawn raised by this much; the shells leave along it.
     public const double CannonTilt = 22;
     const double SensorRadius = 0.3;
+    // How far a sensor reaches below the wheels: only just into the road, so a crest or a dip is a new contact.
+    const double SensorDepth = 0.03;
     const double BinTip = 40;
     const double ShaftRadius = 0.2;
 
@@ -61,7 +63,7 @@ public static class VehicleShows
     {
         double between = (f.WheelXs[0] + f.WheelXs[^1]) / 2;
         JsonObject Sensor(string name, JsonObject behaviour, double x) =>
-            Obj(name, x, f.Bottom + SensorRadius - 0.12, layer: PhysicsLayers.Car).With(C("CircleCollider2D", ("isTrigger", true), ("radius", N(SensorRadius))), behaviour);
+            Obj(name, x, f.Bottom + SensorRadius - SensorDepth, layer: PhysicsLayers.Car).With(C("CircleCollider2D", ("isTrigger", true), ("radius", N(SensorRadius))), behaviour);
         switch (layout.Show)
         {
             case "patients":
@@ -129,9 +131,10 @@ public static class VehicleShows
                     yield return ("Resources/AnimationPrefab/PatientPrefab.object.json", Obj("PatientPrefab", layer: PhysicsLayers.Load).With(
                         Sprite(art + "patient", 13),
                         C("Rigidbody2D", ("mass", 1), ("angularDrag", 1)),
-                        C("BoxCollider2D", ("size", V(0.8, 0.3)), ("offset", V(0, -0.22))),
-                        C("CircleCollider2D", ("radius", N(0.1)), ("offset", V(-0.3, -0.4))),
-                        C("CircleCollider2D", ("radius", N(0.1)), ("offset", V(0.3, -0.4))),
+                        // The stretcher glides on its castors: it rolls away rather than stopping dead.
+                        C("BoxCollider2D", ("size", V(0.8, 0.3)), ("offset", V(0, -0.22)), ("friction", N(0.05))),
+                        C("CircleCollider2D", ("radius", N(0.1)), ("offset", V(-0.3, -0.4)), ("friction", N(0.05))),
+                        C("CircleCollider2D", ("radius", N(0.1)), ("offset", V(0.3, -0.4)), ("friction", N(0.05))),
                         C("PatientCar", ("Speed", 3))));
                     break;
                 case "icecream":
