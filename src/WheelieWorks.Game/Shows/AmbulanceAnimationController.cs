@@ -1,6 +1,5 @@
 using System.Collections;
 using WheelieWorks.Game.Core;
-using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Routines;
@@ -8,7 +7,7 @@ using WheelieWorks.Platform.Routines;
 namespace WheelieWorks.Game.Shows;
 
 /// <summary>The ambulance lets a patient roll out of its back a second after a fresh bump.</summary>
-public sealed class AmbulanceAnimationController : Behaviour
+public sealed class AmbulanceAnimationController : VehicleShow
 {
     public const string PatientTemplate = "AnimationPrefab/PatientPrefab";
     static readonly WaitForSeconds Poll = new(0.05f);
@@ -16,11 +15,10 @@ public sealed class AmbulanceAnimationController : Behaviour
 
     public Transform? PatientTRs;
     bool _isContact;
-    CardFigerMove? _car;
 
     protected override void Start()
     {
-        _car = GetComponentInParent<CardFigerMove>();
+        base.Start();
         StartCoroutine(Watch());
     }
 
@@ -36,7 +34,7 @@ public sealed class AmbulanceAnimationController : Behaviour
             yield return Poll;
             if (!_isContact) continue;
             yield return Delay;
-            if (!AnimationStretch.InRing(_car)) SpawnPatient();
+            if (!InRing) SpawnPatient();
             _isContact = false;
         }
     }
@@ -49,7 +47,6 @@ public sealed class AmbulanceAnimationController : Behaviour
             App.LogError("There is no prefab : " + PatientTemplate);
             return;
         }
-        var patient = Instantiate(template, PatientTRs.Position);
-        patient.Transform.Rotation = PatientTRs.Rotation;
+        Spawn(template, PatientTRs);
     }
 }

@@ -1,10 +1,9 @@
-using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Shows;
 
 /// <summary>The level's animation stretch, between the objects "ESCAnmationLeft" and "ESCAnmationRight",
-/// where a vehicle's show pauses; and the ring rule every spawning show shares.</summary>
+/// where a vehicle's show pauses.</summary>
 public static class AnimationStretch
 {
     public const string LeftName = "ESCAnmationLeft";
@@ -17,7 +16,4 @@ public static class AnimationStretch
     /// <summary>Whether x lies between the two ends, both included; a level without the pair has no stretch.</summary>
     public static bool Contains(Transform? left, Transform? right, float x) =>
         EngineObject.Exists(left) && EngineObject.Exists(right) && x >= left!.Position.X && x <= right!.Position.X;
-
-    /// <summary>Nothing is thrown out while the car loops a ring.</summary>
-    public static bool InRing(CardFigerMove? car) => car is { IsRing: true };
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using WheelieWorks.Game.Core;
-using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Routines;
@@ -9,7 +8,7 @@ using WheelieWorks.Platform.Routines;
 namespace WheelieWorks.Game.Shows;
 
 /// <summary>The cannon truck fires a shell now and then, and the shot kicks the truck back.</summary>
-public sealed class GunCarFire : Behaviour
+public sealed class GunCarFire : StretchShow
 {
     public const float ShellSpeed = 35f;
     public const float FastSpeed = 12f;
@@ -18,9 +17,6 @@ public sealed class GunCarFire : Behaviour
 
     public static GunCarFire? _instance;
     public GameObject? Bullet;
-    public Transform? Left;
-    public Transform? Right;
-    CardFigerMove? _car;
 
     protected override void Awake() => _instance = this;
 
@@ -31,9 +27,7 @@ public sealed class GunCarFire : Behaviour
 
     protected override void Start()
     {
-        Left = AnimationStretch.FindLeft();
-        Right = AnimationStretch.FindRight();
-        _car = GetComponentInParent<CardFigerMove>();
+        base.Start();
         // Drawn once: every truck keeps its own rhythm.
         int delay = Rand.Range(5, 10), interval = Rand.Range(10, 16);
         StartCoroutine(Salvo(new WaitForSeconds(delay), new WaitForSeconds(interval)));
@@ -51,16 +45,15 @@ public sealed class GunCarFire : Behaviour
 
     public void Fire()
     {
-        if (!App.Data.IsAnimation || AnimationStretch.Contains(Left, Right, Transform.Position.X) || AnimationStretch.InRing(_car)) return;
+        if (!App.Data.IsAnimation || InStretch || InRing) return;
         if (Bullet is null) return;
-        var shell = Instantiate(Bullet, Transform.Position);
-        shell.Transform.Rotation = Transform.Rotation;
+        var shell = Spawn(Bullet, Transform);
         shell.SetActive(true);
         var right = Transform.Right;
         if (shell.GetComponent<Rigidbody2D>() is { } body) body.Velocity = new Vector2(right.X, right.Y) * ShellSpeed;
         App.Audio.Play("canontruck_fire", false, 1, 1);
-        if (_car is not { Enabled: true }) return;
-        foreach (var carBody in _car.CarBodyRigibody)
+        if (Car is not { Enabled: true }) return;
+        foreach (var carBody in Car.CarBodyRigibody)
             if (carBody is not null)
                 carBody.AddForce(new Vector2(-RecoilAt(carBody.Velocity.X), 0), ForceMode2D.Impulse);
     }

@@ -6,20 +6,17 @@ using WheelieWorks.Platform.Routines;
 namespace WheelieWorks.Game.Shows;
 
 /// <summary>The ice-cream car's belly collider: there on the road, taken away inside the animation stretch.</summary>
-public sealed class IceCarBottomColliderController : Behaviour
+public sealed class IceCarBottomColliderController : StretchShow
 {
     static readonly WaitForSeconds Poll = new(0.5f);
 
-    public Transform? Left;
-    public Transform? Right;
     public GameObject? BottomLeftBottomCollder;
     public GameObject? SpawnedCollider;
     public bool IsHaveCollider;
 
     protected override void Start()
     {
-        Left = AnimationStretch.FindLeft();
-        Right = AnimationStretch.FindRight();
+        base.Start();
         StartCoroutine(Watch());
     }
 
@@ -28,7 +25,7 @@ public sealed class IceCarBottomColliderController : Behaviour
         while (true)
         {
             yield return Poll;
-            if (!AnimationStretch.Contains(Left, Right, Transform.Position.X))
+            if (!InStretch)
             {
                 if (IsHaveCollider || BottomLeftBottomCollder is null) continue;
                 SpawnedCollider = Instantiate(BottomLeftBottomCollder, Transform);

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Routines;
@@ -8,25 +7,20 @@ using WheelieWorks.Platform.Routines;
 namespace WheelieWorks.Game.Shows;
 
 /// <summary>The rubbish car spills a bag when its bin tips far back or the car leaves the ground.</summary>
-public sealed class RubbishCarAniamtion : Behaviour
+public sealed class RubbishCarAniamtion : StretchShow
 {
     const float SpillAngle = 25f;
     static readonly Vector2 SpillVelocity = new(-8, 0);
     static readonly WaitForSeconds Poll = new(1f);
 
-    public Transform? Left;
-    public Transform? Right;
     public HingeJoint2D? RubbishHoverJoint2D;
     public GameObject? RubbishPrefab;
     public Transform? RubbishBorthPos;
     bool _isSpill;
-    CardFigerMove? _car;
 
     protected override void Start()
     {
-        Left = AnimationStretch.FindLeft();
-        Right = AnimationStretch.FindRight();
-        _car = GetComponentInParent<CardFigerMove>();
+        base.Start();
         StartCoroutine(Watch());
     }
 
@@ -39,9 +33,9 @@ public sealed class RubbishCarAniamtion : Behaviour
         while (true)
         {
             yield return Poll;
-            if (AnimationStretch.Contains(Left, Right, Transform.Position.X)) continue;
+            if (InStretch) continue;
             if (RubbishHoverJoint2D is not null && MathF.Abs(RubbishHoverJoint2D.JointAngle) > SpillAngle) _isSpill = true;
-            if (_isSpill && _car is { Enabled: true } && !AnimationStretch.InRing(_car)) Spill();
+            if (_isSpill && Car is { Enabled: true } && !InRing) Spill();
             _isSpill = false;
         }
     }
@@ -49,8 +43,7 @@ public sealed class RubbishCarAniamtion : Behaviour
     void Spill()
     {
         if (RubbishPrefab is null || RubbishBorthPos is null) return;
-        var rubbish = Instantiate(RubbishPrefab, RubbishBorthPos.Position);
-        rubbish.Transform.Rotation = RubbishBorthPos.Rotation;
+        var rubbish = Spawn(RubbishPrefab, RubbishBorthPos);
         var body = rubbish.GetComponent<Rigidbody2D>() ?? rubbish.AddComponent<Rigidbody2D>();
         body.Velocity = SpillVelocity;
     }

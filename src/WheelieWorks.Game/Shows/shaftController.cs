@@ -5,24 +5,16 @@ using WheelieWorks.Platform.Tweens;
 namespace WheelieWorks.Game.Shows;
 
 /// <summary>The shaft car's load: a new shaft appears on an empty mount point every 1.5 s, three at most.</summary>
-public sealed class shaftController : Behaviour
+public sealed class shaftController : StretchShow
 {
     public const int MostShafts = 3;
     public const float SpawnSeconds = 1.5f;
     const float FadeInSeconds = 0.5f;
 
-    public Transform? Left;
-    public Transform? Right;
     public List<GameObject> ShaftsList = new(MostShafts);
     public GameObject[] Shafts = [];
     public GameObject? ShaftPrefabs;
     public float SpawnTimer;
-
-    protected override void Start()
-    {
-        Left = AnimationStretch.FindLeft();
-        Right = AnimationStretch.FindRight();
-    }
 
     protected override void Update()
     {
@@ -30,14 +22,13 @@ public sealed class shaftController : Behaviour
         SpawnTimer += Time.DeltaTime;
         // A shaft that left the level some other way frees its place too.
         ShaftsList.RemoveAll(IsGone);
-        if (ShaftsList.Count >= MostShafts || AnimationStretch.Contains(Left, Right, Transform.Position.X)) return;
+        if (ShaftsList.Count >= MostShafts || InStretch) return;
         if (ShaftPrefabs is null) return;
         foreach (var mount in Shafts)
         {
             if (mount is null || mount.Transform.ChildCount > 0 || SpawnTimer <= SpawnSeconds) continue;
             SpawnTimer = 0;
-            var shaft = Instantiate(ShaftPrefabs, mount.Transform.Position);
-            shaft.Transform.Rotation = mount.Transform.Rotation;
+            var shaft = Spawn(ShaftPrefabs, mount.Transform);
             ShaftsList.Add(shaft);
             shaft.Transform.SetParent(mount.Transform, worldPositionStays: true);
             shaft.Transform.LocalScale = System.Numerics.Vector3.One;
