@@ -57,7 +57,11 @@ public class TapAnswerTests
     public void An_empty_slot_on_the_stage_shakes_and_pops()
     {
         using var stage = new StageHost(withSound: true);
-        var slot = GameObject.FindGameObjectsWithTag("Soon").First(s => MathF.Abs(s.Transform.Position.X - stage.CameraX) < 6);
+        // The row scrolls to the first empty slot, as a child's drag would.
+        var slot = GameObject.FindGameObjectsWithTag("Soon").MinBy(s => s.Transform.Position.X)!;
+        var at = stage.Camera.Position;
+        stage.Camera.Position = at with { X = Math.Clamp(slot.Transform.Position.X, -24, 0) };
+        stage.Host.Step();
 
         // The stage waits a tenth of a second to tell a tap from the start of a drag.
         stage.Tap(slot, settle: 0.15f);

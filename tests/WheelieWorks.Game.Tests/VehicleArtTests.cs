@@ -11,6 +11,8 @@ public class VehicleArtTests
     [
         (0, "racer", "car_horn_4"), (1, "doublecar", "truck_start"), (2, "greendiggercar", "factory_press"),
         (3, "ambulance", "cartoon_auto1"), (4, "policecar", "car_horn_4"), (5, "firetruck", "truck_start"),
+        (6, "icecreamcar", "coin_magic"), (7, "rubbishcar", "truck_done"), (8, "cannontruck", "canontruck_fire"),
+        (9, "shaftcar", "factory_press"), (10, "boatcar", "water_2"), (11, "woodcar", "wood_rotate"),
         (12, "schoolbus", "bus_bell"), (13, "taxi", "taxi_horn"), (14, "monstertruck", "car_accelerate"),
         (15, "towtruck", "chain_1"), (16, "mailvan", "cartoon_auto1"), (17, "cementmixer", "truck_start"),
     ];

@@ -278,7 +278,7 @@ public class RunnerTests
 
     [Theory]
     [InlineData("--list-levels", new[] { "Car01" })]
-    [InlineData("--list-vehicles", new[] { "racer", "doublecar", "greendiggercar", "ambulance", "policecar", "firetruck" })]
+    [InlineData("--list-vehicles", new[] { "racer", "doublecar", "greendiggercar", "ambulance", "policecar", "firetruck", "icecreamcar", "rubbishcar", "cannontruck", "shaftcar", "boatcar", "woodcar" })]
     public void The_lists_print_one_name_a_line(string option, string[] firstNames)
     {
         var (code, output, _) = Run(option);

@@ -35,15 +35,16 @@ public static class Steps
         foreach (var layout in layouts)
         {
             var sprites = layout.Pieces.Select(p => p.Sprite).ToHashSet();
+            var shown = VehicleShows.Pictures(layout).Select(name => $"Sprites/Vehicles/{layout.Key}/{name}").ToHashSet();
             if (VehicleArt.Recipes.TryGetValue(layout.Key, out var recipe))
                 foreach (var (name, picture) in recipe())
                 {
                     string sprite = $"Sprites/Vehicles/{layout.Key}/{name}";
-                    if (!sprites.Contains(sprite)) throw new InvalidDataException($"the art of '{layout.Key}' draws {sprite}, which its layout does not use");
+                    if (!sprites.Contains(sprite) && !shown.Contains(sprite)) throw new InvalidDataException($"the art of '{layout.Key}' draws {sprite}, which its layout does not use");
                     output.Write(sprite + ".svg", picture.Text());
                     count++;
                 }
-            foreach (var sprite in sprites.Where(s => !File.Exists(Path.Combine(output.Assets, s + ".svg"))))
+            foreach (var sprite in sprites.Concat(shown).Where(s => !File.Exists(Path.Combine(output.Assets, s + ".svg"))))
                 throw new InvalidDataException($"the layout of '{layout.Key}' uses {sprite}, which has no picture and no recipe");
         }
         // For the viewer: each vehicle with the default driver seated.

@@ -1,3 +1,4 @@
+using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
@@ -17,7 +18,7 @@ public sealed class AnimationPrefabSelf : Behaviour
     {
         _renderer = GetComponent<SpriteRenderer>();
         // A global switch: every copy sets it again, which costs nothing.
-        Physics2D.IgnoreLayerCollision(14, 25, true);
+        Physics2D.IgnoreLayerCollision(PhysicsLayers.Load, PhysicsLayers.LoosePart, true);
         Destroy(GameObject, LifeSeconds);
     }
 

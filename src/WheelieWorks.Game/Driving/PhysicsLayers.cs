@@ -18,6 +18,8 @@ public static class PhysicsLayers
     public const int GateStop = 21;
     /// <summary>Road blocks: the car's layers stop touching it once a block has been knocked twice.</summary>
     public const int RoadBlock = 22;
+    /// <summary>The shaft car's loose shafts: they ride on the car but pass through the driver and the shells.</summary>
+    public const int LoosePart = 25;
     /// <summary>Chains and ropes of bridges: they ring when something runs into them, and pass the driver.</summary>
     public const int Chain = 26;
 }

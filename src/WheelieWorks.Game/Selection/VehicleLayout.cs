@@ -16,6 +16,11 @@ public sealed record VehicleLayout
     public required float[] Seat { get; init; }
     /// <summary>Where the trailer of a two-body vehicle hangs on, in the tractor's frame.</summary>
     public float[]? Hitch { get; init; }
+    /// <summary>The little show the vehicle carries while driven (see <see cref="Shows"/>), or none.</summary>
+    public string? Show { get; init; }
+
+    /// <summary>The shows a layout may name; docs/VEHICLES.md says which pieces each one needs.</summary>
+    public static readonly string[] Shows = ["patients", "icecream", "rubbish", "cannon", "shafts", "propeller", "woodlogs"];
 
     public IEnumerable<VehiclePiece> PiecesOf(string role) => Pieces.Where(p => p.Role == role);
 
@@ -34,6 +39,7 @@ public sealed record VehicleLayout
         if (Seat.Length != 2) return "seat needs two numbers";
         if (Bodies == 2 && Hitch is not { Length: 2 }) return "a two-body vehicle needs a hitch of two numbers";
         if (Pieces.Any(p => p is null)) return "the pieces hold an empty piece";
+        if (Show is not null && !Shows.Contains(Show)) return $"the show '{Show}' is not one of {string.Join(", ", Shows)}";
         foreach (var p in Pieces)
         {
             if (p.Position.Length != 2) return $"piece '{p.Name}' needs a position of two numbers";

@@ -231,7 +231,11 @@ public sealed class Rigidbody2D : Component
     {
         if (_body is null || PhysicsSystem.Instance.WritingBack) return;
         var pos = Transform.Position;
-        _body.SetTransform(new(pos.X, pos.Y), Transform.Angle * MathUtil.Deg2Rad);
+        // The transform's angle comes back wrapped: keep the body's own count of turns, or a hinge's angle
+        // would jump a whole turn when the car is moved and its limits would spin the part right round.
+        float turn = Transform.Angle * MathUtil.Deg2Rad - _body.Rotation;
+        turn -= MathF.Round(turn / MathF.Tau) * MathF.Tau;
+        _body.SetTransform(new(pos.X, pos.Y), _body.Rotation + turn);
         _frozenPosition = new Vector2(pos.X, pos.Y);
     }
 

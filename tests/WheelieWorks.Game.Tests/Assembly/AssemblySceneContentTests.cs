@@ -13,6 +13,12 @@ public class AssemblySceneContentTests
     [InlineData("ambulance", 5)]
     [InlineData("policecar", 5)]
     [InlineData("firetruck", 5)]
+    [InlineData("icecreamcar", 6)]
+    [InlineData("rubbishcar", 5)]
+    [InlineData("cannontruck", 6)]
+    [InlineData("shaftcar", 6)]
+    [InlineData("boatcar", 6)]
+    [InlineData("woodcar", 6)]
     [InlineData("schoolbus", 5)]
     [InlineData("taxi", 5)]
     [InlineData("monstertruck", 5)]
@@ -33,6 +39,17 @@ public class AssemblySceneContentTests
         Assert.NotNull(GameObject.Find("CarComment/" + key + "1(Clone)"));
         Assert.NotNull(GameObject.Find("IronPicket"));
         Assert.DoesNotContain(scene.Host.Messages, m => m.Type is LogType.Error or LogType.Exception);
+    }
+
+    [Fact]
+    public void The_boat_cars_propeller_is_placed_with_its_shadow_hidden_until_it_touches()
+    {
+        using var scene = new AssemblyScene("boatcar");
+        var propeller = Assert.Single(EngineObject.FindObjectsOfType<ShipCarpropeller>());
+        Assert.Equal("propeller", propeller.GameObject.Name);
+        Assert.NotNull(propeller.Shade);
+        Assert.False(propeller.Shade.ActiveSelf);
+        Assert.Equal(1, EngineObject.FindObjectsOfType<CarCommentDrag>().Count(p => p is ShipCarpropeller));
     }
 
     [Theory]

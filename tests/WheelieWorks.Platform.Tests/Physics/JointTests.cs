@@ -62,6 +62,32 @@ public class JointTests
         Assert.Equal(0, arm.Velocity.Length(), 2);
     }
 
+    [Fact]
+    public void Moving_a_tilted_car_keeps_its_hinged_parts_where_they_were()
+    {
+        using var host = new EngineHost();
+        Physics2D.Gravity = Vector2.Zero;
+        var car = new GameObject("Car").Transform;
+        var body = Scenery.Box("Body", new Vector2(0, 0));
+        body.Transform.SetParent(car);
+        var lid = Scenery.Box("Lid", new Vector2(0, 1));
+        lid.Transform.SetParent(car);
+        body.Transform.Angle = -5;
+        lid.Transform.Angle = 3;
+        var hinge = lid.GameObject.AddComponent<HingeJoint2D>();
+        hinge.ConnectedBody = body;
+        hinge.UseLimits = true;
+        hinge.Limits = new JointAngleLimits2D(0, 40);
+        host.Step();
+        float before = hinge.JointAngle;
+
+        // The body's transform reads back -5 as 355: the moved body must not come back a whole turn round.
+        car.Position = new Vector3(3, 4, 0);
+        host.Step();
+        Assert.Equal(before, hinge.JointAngle, 1);
+        Assert.InRange(body.Rotation, -6, -4);
+    }
+
     [Theory]
     [InlineData(false, 2f, 2f)]
     [InlineData(true, 2f, 1.5f)]

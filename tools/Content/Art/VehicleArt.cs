@@ -18,12 +18,18 @@ public static class VehicleArt
             ["ambulance"] = Ambulance,
             ["policecar"] = PoliceCar,
             ["firetruck"] = FireTruck,
-            ["schoolbus"] = SchoolBusArt.Pieces,
-            ["taxi"] = TaxiArt.Pieces,
-            ["monstertruck"] = MonsterTruckArt.Pieces,
-            ["towtruck"] = TowTruckArt.Pieces,
-            ["mailvan"] = MailVanArt.Pieces,
-            ["cementmixer"] = CementMixerArt.Pieces,
+            ["icecreamcar"] = IceCreamCarArt.Pictures,
+            ["rubbishcar"] = RubbishCarArt.Pictures,
+            ["cannontruck"] = CannonTruckArt.Pictures,
+            ["shaftcar"] = ShaftCarArt.Pictures,
+            ["boatcar"] = BoatCarArt.Pictures,
+            ["woodcar"] = WoodCarArt.Pictures,
+            ["schoolbus"] = SchoolBusArt.Pictures,
+            ["taxi"] = TaxiArt.Pictures,
+            ["monstertruck"] = MonsterTruckArt.Pictures,
+            ["towtruck"] = TowTruckArt.Pictures,
+            ["mailvan"] = MailVanArt.Pictures,
+            ["cementmixer"] = CementMixerArt.Pictures,
         };
 
     /// <summary>A chunky tyre centred on the axle.</summary>
@@ -241,7 +247,7 @@ public static class VehicleArt
         return new()
         {
             ["frame"] = frame, ["box"] = box, ["cabin"] = cabin, ["bumper"] = bumper,
-            ["siren"] = Siren((34, -166, 94, -128), 64, -146), ["wheel"] = Wheel(red, 45),
+            ["siren"] = Siren((34, -166, 94, -128), 64, -146), ["wheel"] = Wheel(red, 45), ["patient"] = ShowArt.Patient(),
         };
     }
 

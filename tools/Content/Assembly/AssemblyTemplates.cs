@@ -21,6 +21,7 @@ public static class AssemblyTemplates
     // Vehicles whose loose parts would not fit on the belt at full size.
     static readonly string[] Packed = ["greendiggercar", "doublecar"];
     const double PackedScale = 0.8;
+    const string Propeller = "propeller";
 
     sealed record Piece(string Name, string Sprite, double X, double Y, int Order, string Role, double Width, double Height);
 
@@ -33,7 +34,7 @@ public static class AssemblyTemplates
             string key = layout.Key;
             var pieces = layout.Pieces.Select(p => ReadPiece(assets, p)).ToList();
             var placed = pieces.Where(p => p.Role is "part" or "wheel").ToList();
-            files[$"Resources/Prefabs/{key}1.object.json"] = Write(Vehicle(key, pieces, placed, Packed.Contains(key)));
+            files[$"Resources/Prefabs/{key}1.object.json"] = Write(Vehicle(key, pieces, placed, Packed.Contains(key), layout.Show == "propeller"));
             files[$"Resources/Prefabs/{key}2.object.json"] = Write(SplicePoints(key, placed));
             foreach (var p in placed)
             {
@@ -57,14 +58,14 @@ public static class AssemblyTemplates
 
     // ---- KEY1: the vehicle and its loose parts -------------------------------------------------
 
-    static JsonObject Vehicle(string key, List<Piece> pieces, List<Piece> placed, bool packed)
+    static JsonObject Vehicle(string key, List<Piece> pieces, List<Piece> placed, bool packed, bool propeller)
     {
         double scale = packed ? PackedScale : 1;
         var rests = BeltRests(placed, scale);
         var conveyor = Obj("Conveyor").With(
             C("TweenPosition", ("from", V(ArrivalOffset, 0, 0)), ("to", V(0, 0, 0)), ("duration", 3), ("method", "OutCubic")),
             C("Transfer"));
-        conveyor.Kids(placed.Select(p => Part(p, placed, pieces, rests[p], scale)));
+        conveyor.Kids(placed.Select(p => Part(p, placed, pieces, rests[p], scale, propeller && p.Name == Propeller)));
         return Obj(key + "1")
             .Kids(pieces.Where(p => p.Role == "frame").Select(p => Picture(p.Name, p.Sprite, p.Order, p.X, p.Y)))
             .Kids(conveyor);
@@ -88,9 +89,13 @@ public static class AssemblyTemplates
         return rests;
     }
 
-    static JsonObject Part(Piece p, List<Piece> placed, List<Piece> pieces, (double X, double Y) rest, double scale)
+    static JsonObject Part(Piece p, List<Piece> placed, List<Piece> pieces, (double X, double Y) rest, double scale, bool propeller)
     {
         bool wheel = p.Role == "wheel";
+        // The boat car's propeller shows its shadow once it touches anything.
+        var drag = propeller
+            ? C("ShipCarpropeller", ("otherTags", Tag(p, placed)), ("Shade", Ref("propellerShade")))
+            : C("CarCommentDrag", ("otherTags", Tag(p, placed)));
         var part = Obj(p.Name, rest.X, rest.Y, scale: scale).With(
             Sprite(p.Sprite, p.Order),
             C("Rigidbody2D", ("gravityScale", 0)),
@@ -100,9 +105,10 @@ public static class AssemblyTemplates
                 : C("BoxCollider2D", ("isTrigger", true), ("size", V(p.Width + 2 * TouchMargin.World / scale, p.Height + 2 * TouchMargin.World / scale))),
             C("UIDragObject"),
             C("TweenScale", ("$enabled", false), ("from", V(scale, scale, 1)), ("to", V(scale * 1.12, scale * 1.12, 1)), ("duration", N(0.25))),
-            C("CarCommentDrag", ("otherTags", Tag(p, placed))));
+            drag);
         if (wheel) return part.With(C("TweenRotation", ("$enabled", false), ("to", V(0, 0, -360)), ("duration", N(0.6)), ("style", "Loop")));
         // Decor rides on the part nearest to it, so a siren arrives with its cabin.
+        if (propeller) part.Kids(Obj("Shade", id: "propellerShade").With(Sprite(p.Sprite + "Shade", p.Order - 1)));
         return part
             .Kids(pieces.Where(d => d.Role == "decor" && Nearest(d, placed) == p).Select(d => Picture(d.Name, d.Sprite, d.Order, d.X - p.X, d.Y - p.Y)))
             .Kids(Spark(-p.Width * 0.3, -p.Height * 0.3), Spark(p.Width * 0.3, -p.Height * 0.3));

@@ -15,6 +15,8 @@ public static class DriveContent
         foreach (var driver in Drivers.Names)
             foreach (var look in Drivers.Looks)
                 documents[$"Resources/Prefabs/{driver}{look}.object.json"] = Write(VehicleTemplates.DriverPicture(driver + look));
+        foreach (var (path, template) in VehicleShows.Templates(VehicleLayouts.In(assets)))
+            documents[path] = Write(template);
         documents["Resources/toughground.object.json"] = Write(VehicleTemplates.ToughGround());
         documents["Resources/startcollider.object.json"] = Write(VehicleTemplates.StartColliderTemplate());
         return documents;

@@ -14,6 +14,8 @@ public static class VehicleTemplates
     const double BodyMass = 30;
     const double WheelMass = 3;
     const double DriverMass = 1;
+    // Half the head picture (docs/VEHICLES.md).
+    const double HeadRadius = 0.28;
     const double WheelFriction = 1.2;
     const double HopImpulse = 250;
     // Each body of a tractor and trailer gets the hop impulse: together a little more than a one-body car.
@@ -47,6 +49,7 @@ public static class VehicleTemplates
 
         var objects = new List<JsonObject>();
         double rearEdge = 0, frontEdge = 0;
+        VehicleShows.Frame? show = null;
         for (int b = 0; b < bodies; b++)
         {
             var own = pieces.Where(p => p.Body == b).ToList();
@@ -55,7 +58,12 @@ public static class VehicleTemplates
             double fx = X(frame), fy = Y(frame), left = fx - fw / 2, right = fx + fw / 2;
             double ownTop = own.Max(p => Y(p) + SpriteSize.Of(assets, p.Sprite).H / 2);
             if (b == bodies - 1) rearEdge = left;
-            if (b == 0) frontEdge = right;
+            if (b == 0)
+            {
+                frontEdge = right;
+                var ownWheels = own.Where(p => p.Role == "wheel").Select(X).Order().ToArray();
+                show = new VehicleShows.Frame(left, right, bottom, fy - fh / 2, fy + fh / 2, ownWheels, own.Where(p => p.Role == "wheel").Max(w => Radius(assets, w)));
+            }
 
             var body = Obj(b == 0 ? "CarBody" : "CarBodyBehing", 0, rideY, id: bodyIds[b], tag: "Car", layer: CarLayer).With(
                 C("Rigidbody2D", ("mass", N(BodyMass * BodyShare(b, bodies))), ("angularDrag", N(0.05)), ("collisionDetectionMode", "Continuous")),
@@ -74,7 +82,7 @@ public static class VehicleTemplates
                     ("suspension", new JsonObject { ["dampingRatio"] = N(SuspensionDamping), ["frequency"] = N(SuspensionFrequency), ["angle"] = 90 })));
             }
             foreach (var p in own.Where(p => p.Role is "part" or "decor"))
-                body.Kids(Picture(p.Name, p.Sprite, p.Order, X(p), Y(p)));
+                body.Kids(VehicleShows.Piece(layout, p, Picture(p.Name, p.Sprite, p.Order, X(p), Y(p)), SpriteSize.Of(assets, p.Sprite)));
             // The frame carries the touch box over its body: a tap anywhere on the car is a hop or a righting.
             body.Kids(Obj(frame.Name, fx, fy, tag: "ToughCollider", layer: CarLayer).With(
                 Sprite(frame.Sprite, frame.Order),
@@ -102,7 +110,8 @@ public static class VehicleTemplates
                 C("ParticleShowController")),
             Dust("DustBefore", "dustBefore", X(wheels[^1]), bottom, 60, order - 1),
             Obj("BackFire", frontEdge + 0.55, Y(wheels[^1]) + 0.3, id: "backFire", active: false)
-                .With(Sprite("Sprites/Levels/Common/flame", order - 1, flipX: true)));
+                .With(Sprite("Sprites/Levels/Common/flame", order - 1, flipX: true)))
+            .Kids(VehicleShows.OnBody(layout, show!));
         rear.Kids(
             Dust("DustBehind", "dustBehind", X(wheels[0]), bottom, 60, order - 1),
             Obj("ForwardFire", rearEdge - 0.55, Y(wheels[0]) + 0.3, id: "forwardFire", active: false)
@@ -113,11 +122,11 @@ public static class VehicleTemplates
                 ("Carboody", Refs(bodyIds)), ("Player", Ref("player")), ("wheels", Refs(wheelIds)),
                 ("MassCenter", Refs(massIds)), ("MinUpForceNumber", N(bodies == 1 ? HopImpulse : HopImpulse * TrailerHopShare)), ("SmokePar", Ref("smoke")),
                 ("UsingSmoke", false), ("Maxspeed", N(Maxspeed)), ("RingForce", N(RingForce)), ("CarBodyRigibody", Refs(bodyIds)),
-                ("DragCarParticBehind", Ref("dustBehind")), ("DragCarParticleBefore", Ref("dustBefore"))),
+                ("DragCarParticBehind", Ref("dustBehind")), ("DragCarParticleBefore", Ref("dustBefore"))).OnController(layout),
             bodies == 1 ? C("SingleaBodyCarAngleController") : C("TwoBodyCardAngleController", ("CarBhBody", Ref(bodyIds[1]))),
             C("FingerDownDetector"),
             C("FingerUpDetector"));
-        return Obj(layout.Key + "02").Kids(objects);
+        return Obj(layout.Key + "02").Kids(objects).Kids(VehicleShows.OnRoot(layout));
     }
 
     /// <summary>A trailer is light: most of the weight is on the tractor that drives.</summary>
@@ -127,11 +136,12 @@ public static class VehicleTemplates
 
     static double Radius(string assets, VehiclePiece wheel) => SpriteSize.Of(assets, wheel.Sprite).W / 2;
 
-    /// <summary>The seated driver: its own light body on a stiff hinge, so it nods over bumps.</summary>
+    /// <summary>The seated driver: its own light body on a stiff hinge, so it nods over bumps. Its collider is
+    /// the head, which takes the knocks; a body-sized one rubbed on the front wheel of a car seated over it.</summary>
     static JsonObject Driver(double x, double y) =>
         Obj("PlayerBody", x, y, id: "player", tag: "Head", layer: DriverLayer).With(
             C("Rigidbody2D", ("mass", N(DriverMass)), ("angularDrag", 2)),
-            C("CircleCollider2D", ("radius", N(0.3))),
+            C("CircleCollider2D", ("radius", N(HeadRadius)), ("offset", V(DriverArt.Head.X, DriverArt.Head.Y))),
             C("HingeJoint2D", ("connectedBody", Ref("body")), ("useLimits", true), ("limits", new JsonObject { ["min"] = -5, ["max"] = 5 })),
             Sprite($"Sprites/Drivers/{Drivers.Default}body", 15),
             C("ChangePlayerBody"))

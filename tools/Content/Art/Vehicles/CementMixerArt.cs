@@ -8,7 +8,7 @@ public static class CementMixerArt
 {
     const string Blue = "#3fa9f5", DrumColour = Palette.Orange;
 
-    public static Dictionary<string, Drawing> Pieces()
+    public static Dictionary<string, Drawing> Pictures()
     {
         var frame = new Drawing((-180, -118, 180, 22));
         Chassis(frame, -174, 174, "#2c6fb8", 90, -112);

@@ -8,7 +8,7 @@ public static class MailVanArt
 {
     const string Teal = "#2ec4b6", Parcel = "#e0a862";
 
-    public static Dictionary<string, Drawing> Pieces()
+    public static Dictionary<string, Drawing> Pictures()
     {
         var frame = new Drawing((-180, -130, 180, 22));
         Chassis(frame, -174, 174, "#1d8a80", 70, -124);

@@ -9,7 +9,7 @@ public static class MonsterTruckArt
     const string Purple = "#9b59d0", Deep = "#5e2d91", Flame = Palette.Orange;
     const int Tyre = 50, Knob = 7;
 
-    public static Dictionary<string, Drawing> Pieces()
+    public static Dictionary<string, Drawing> Pictures()
     {
         // frame: a high rail on yellow springs, the seat and the steering wheel above it
         var frame = new Drawing((-196, -150, 196, 14));

@@ -8,7 +8,7 @@ public static class SchoolBusArt
 {
     const string Yellow = "#ffc21a", Skin = "#ffd6b0";
 
-    public static Dictionary<string, Drawing> Pieces()
+    public static Dictionary<string, Drawing> Pictures()
     {
         var frame = new Drawing((-180, -118, 180, 22));
         Chassis(frame, -174, 174, "#b27a12", 90, -112);

@@ -10,7 +10,7 @@ public static class TaxiArt
     // The chequered band runs through every piece at the same height, so the pieces line up once placed.
     const int BandTop = -54, Square = 8;
 
-    public static Dictionary<string, Drawing> Pieces()
+    public static Dictionary<string, Drawing> Pictures()
     {
         var frame = new Drawing((-180, -110, 180, 22));
         Chassis(frame, -174, 174, "#b8860b", 10, -104);

@@ -8,7 +8,7 @@ public static class TowTruckArt
 {
     const string Orange = "#ff8c1a";
 
-    public static Dictionary<string, Drawing> Pieces()
+    public static Dictionary<string, Drawing> Pictures()
     {
         var frame = new Drawing((-180, -118, 180, 22));
         Chassis(frame, -174, 174, "#a8541a", 90, -112);
