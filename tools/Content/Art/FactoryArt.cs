@@ -272,7 +272,9 @@ public static class FactoryArt
         $"<path d=\"M28,196 Q90,180 150,196 T272,192 V264 H28 Z\" fill=\"#48cae4\" fill-opacity=\"0.85\"/>"
         + $"<path d=\"M28,196 Q90,180 150,196 T272,192\" fill=\"none\" {Outline}/>"
         + $"<rect x=\"196\" y=\"180\" width=\"62\" height=\"18\" rx=\"9\" fill=\"#c68b59\" {Outline}/>"
-        + $"<path d=\"M50,188 Q50,170 66,172 Q74,150 90,160 Q100,160 104,168 L94,170 Q92,186 80,190 Z\" fill=\"{Palette.Yellow}\" {Outline}/>"
+        + $"<ellipse cx=\"70\" cy=\"184\" rx=\"26\" ry=\"14\" fill=\"{Palette.Yellow}\" {Outline}/>"
+        + $"<circle cx=\"88\" cy=\"162\" r=\"12\" fill=\"{Palette.Yellow}\" {Outline}/>"
+        + $"<path d=\"M99,160 L112,164 L99,169 Z\" fill=\"{Palette.Orange}\" {Outline}/><circle cx=\"90\" cy=\"159\" r=\"3\" fill=\"{Ink}\"/>"
         + Star(224, 86, 24, 10, 5, Palette.White);
 
     // a waterfall from a cliff into a pool
