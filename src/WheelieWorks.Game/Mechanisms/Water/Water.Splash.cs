@@ -1,5 +1,5 @@
 using System.Numerics;
-using WheelieWorks.Platform.Audio;
+using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 
@@ -20,10 +20,10 @@ public sealed partial class Water
         if (_Splash is null || Rand.Value >= _SplashRate) return;
 
         float life = MathF.Abs(cx) * 2 + 0.5f + MathF.Abs(cy) * 4;
-        if (_SplashAudio is not null && _Type == WaterType.Interaction && _renderer is { IsVisible: true }
+        if (_SplashAudio.Length > 0 && _Type == WaterType.Interaction && _renderer is { IsVisible: true }
             && Time.GameTime - LastSplashSound > Rand.Range(0.15f, 0.3f))
         {
-            PlayHere(_SplashAudio, life * 0.5f);
+            App.Audio.PlayDetached(_SplashAudio, life * 0.5f, 1);
             LastSplashSound = Time.GameTime;
         }
         var splash = Instantiate(_Splash, Transform);
@@ -44,18 +44,5 @@ public sealed partial class Water
             particles.Play();
         }
         Destroy(splash, life);
-    }
-
-    /// <summary>A sound of this water, on its own source that goes when the clip ends.</summary>
-    void PlayHere(AudioClip clip, float volume)
-    {
-        var holder = new GameObject("Audio:" + clip.Name);
-        holder.Transform.SetParent(Transform, worldPositionStays: false);
-        var source = holder.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.Clip = clip;
-        source.Volume = volume;
-        source.Play();
-        Destroy(holder, clip.Length);
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using WheelieWorks.Platform.Audio;
+using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
@@ -33,8 +33,9 @@ public sealed partial class Water : Behaviour
     public float _IdleWavesSpeed;
     public GameObject? _Splash;
     public float _SplashRate = 0.1f;
-    public AudioClip? _SplashAudio;
-    public AudioClip? _IntoWaterAudio;
+    /// <summary>Clip names: sounds come by name, so a build without a clip only says so.</summary>
+    public string _SplashAudio = "";
+    public string _IntoWaterAudio = "";
     public Vector2 _VelocityScale = Vector2.One;
     public Vector2 _MaxVelocity = new(30, 30);
     public bool _UsePhysics = true;
@@ -108,8 +109,8 @@ public sealed partial class Water : Behaviour
     {
         if (FloaterOf(other) is not { } floater || Floaters.Contains(floater)) return;
         var body = other.AttachedRigidbody;
-        if (_IntoWaterAudio is not null && _Type == WaterType.Interaction)
-            PlayHere(_IntoWaterAudio, body is null ? 1 : body.Velocity.Length() * 0.05f);
+        if (_IntoWaterAudio.Length > 0 && _Type == WaterType.Interaction)
+            App.Audio.PlayDetached(_IntoWaterAudio, body is null ? 1 : body.Velocity.Length() * 0.05f, 1);
         if (body is null) return;
         Bodies.Add(body);
         Floaters.Add(floater);
