@@ -27,6 +27,18 @@ public sealed class SplashAndFloatTests
         Assert.Equal(MathF.Pow(1.5f * 2.5f + 1, 2) + 5, most.StartSpeed, 3);
     }
 
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(60, false)]
+    public void ASplashIsHeardOnlyWhenTheWaterIsOnScreen(float x, bool heard)
+    {
+        using var drive = Pond.Open(withSound: true);
+        var water = Pond.Still(w => w._SplashRate = 1, x);
+        drive.Game.Step(2);
+        SplashOf(water, new Vector2(4, -8));
+        Assert.Equal(heard, EngineObject.FindObjectsOfType<Platform.Audio.AudioSource>().Any(s => s.Name == "Audio:splash" && s.IsPlaying));
+    }
+
     static ParticleSystem SplashOf(Game.Mechanisms.Water.Water water, Vector2 velocity)
     {
         var before = water.Transform.Children.Where(c => c.Name.StartsWith("Splash")).ToHashSet();
