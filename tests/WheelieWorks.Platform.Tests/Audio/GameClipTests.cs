@@ -19,7 +19,7 @@ public class GameClipTests
         { "fireworks_2", Kind.Cue }, { "fireworks_3", Kind.Cue }, { "gas_release", Kind.Cue }, { "item_collect_1", Kind.Cue },
         { "plumtrek_aha", Kind.Cue }, { "plumtrek_end", Kind.Cue }, { "plumtrek_idea", Kind.Cue }, { "plumtrek_new_brand", Kind.Cue },
         { "plumtrek_water", Kind.Cue }, { "rock_crack", Kind.Cue }, { "rocks_hit", Kind.Cue }, { "rocks_hit_1", Kind.Cue },
-        { "rotate_down", Kind.Cue }, { "select_driver", Kind.Cue }, { "spring_boing", Kind.Cue }, { "strong_wind", Kind.Cue },
+        { "rotate_down", Kind.Cue }, { "select_driver", Kind.Cue }, { "splash", Kind.Cue }, { "spring_boing", Kind.Cue }, { "strong_wind", Kind.Cue },
         { "truck_done", Kind.Cue }, { "truck_start", Kind.Cue }, { "bus_bell", Kind.Cue }, { "taxi_horn", Kind.Cue }, { "water_2", Kind.Cue }, { "welding", Kind.Cue }, { "wood_rotate", Kind.Cue },
         { "engine_loop", Kind.Loop }, { "water_fall_loop", Kind.Loop },
         { "index_loop_testdrive", Kind.Music }, { "stage_loop_testdrive", Kind.Music }, { "loop7_test-drive_loop", Kind.Music },

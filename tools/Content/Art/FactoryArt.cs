@@ -24,6 +24,8 @@ public static class FactoryArt
         ("Picker/level05", LevelButton("5", "#48cae4", "#90e0ef", Launcher())),
         ("Picker/level06", LevelButton("6", "#ffd6a5", "#e9c46a", Rocks())),
         ("Picker/level07", LevelButton("7", "#bde0fe", "#a7c957", Gates())),
+        ("Picker/level08", LevelButton("8", "#a2d2ff", "#99d98c", Lake())),
+        ("Picker/level09", LevelButton("9", "#caf0f8", "#b5e48c", Waterfall())),
         ("Picker/soon", LevelButton("soon", "#dee2e6", "#ced4da", "", locked: true)),
         ("Picker/finished", FinishedStar()),
         ("Picker/badge", Badge("#ef476f")),
@@ -264,6 +266,25 @@ public static class FactoryArt
         $"<rect x=\"{x - 8}\" y=\"150\" width=\"16\" height=\"66\" rx=\"6\" fill=\"#6c757d\" {Outline}/>"
         + $"<g transform=\"rotate({angle} {x} 150)\"><rect x=\"{x - 60}\" y=\"142\" width=\"120\" height=\"16\" rx=\"8\" fill=\"{Palette.White}\" {Outline}/>"
         + string.Concat(new[] { -40, -8, 24 }.Select(d => $"<rect x=\"{x + d}\" y=\"145\" width=\"16\" height=\"10\" fill=\"{Palette.Red}\"/>")) + "</g>";
+
+    // a lake with a duck and a floating log
+    static string Lake() =>
+        $"<path d=\"M28,196 Q90,180 150,196 T272,192 V264 H28 Z\" fill=\"#48cae4\" fill-opacity=\"0.85\"/>"
+        + $"<path d=\"M28,196 Q90,180 150,196 T272,192\" fill=\"none\" {Outline}/>"
+        + $"<rect x=\"196\" y=\"180\" width=\"62\" height=\"18\" rx=\"9\" fill=\"#c68b59\" {Outline}/>"
+        + $"<ellipse cx=\"70\" cy=\"184\" rx=\"26\" ry=\"14\" fill=\"{Palette.Yellow}\" {Outline}/>"
+        + $"<circle cx=\"88\" cy=\"162\" r=\"12\" fill=\"{Palette.Yellow}\" {Outline}/>"
+        + $"<path d=\"M99,160 L112,164 L99,169 Z\" fill=\"{Palette.Orange}\" {Outline}/><circle cx=\"90\" cy=\"159\" r=\"3\" fill=\"{Ink}\"/>"
+        + Star(224, 86, 24, 10, 5, Palette.White);
+
+    // a waterfall from a cliff into a pool
+    static string Waterfall() =>
+        $"<path d=\"M176,200 Q168,100 196,60 Q230,44 262,60 Q276,120 272,200 Z\" fill=\"#f2c48d\" {Outline}/>"
+        + $"<rect x=\"204\" y=\"70\" width=\"36\" height=\"136\" rx=\"10\" fill=\"#9bdcff\" {Outline}/>"
+        + $"<path d=\"M214,84 V150 M230,110 V190\" fill=\"none\" stroke=\"{Palette.White}\" stroke-width=\"6\" stroke-linecap=\"round\"/>"
+        + $"<path d=\"M28,214 H272 V264 H28 Z\" fill=\"#48cae4\" fill-opacity=\"0.85\"/>"
+        + $"<circle cx=\"210\" cy=\"208\" r=\"12\" fill=\"{Palette.White}\" {Outline}/><circle cx=\"236\" cy=\"210\" r=\"12\" fill=\"{Palette.White}\" {Outline}/>"
+        + Star(78, 92, 24, 10, 5, Palette.White);
 
     /// <summary>The star a level's button wears once the level has been driven to the end.</summary>
     static string FinishedStar() => Svg(130, 130,
