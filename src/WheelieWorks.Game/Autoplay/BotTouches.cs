@@ -17,16 +17,23 @@ public static class BotTouches
 
     /// <summary>Where an object is on screen: the centre of its picture, seen by the camera that draws its
     /// layer (the UI camera before the world camera).</summary>
-    public static Vector2 ScreenPointOf(GameObject go)
+    public static Vector2 ScreenPointOf(GameObject go) =>
+        TryGetScreenRect(go, out var rect) ? rect.Center
+        : CameraFor(go.Layer) is { } camera ? Flat(camera.WorldToScreenPoint(go.Transform.Position))
+        : new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+
+    /// <summary>The screen rectangle (pixels, y up) of an object's picture (its own, else its first one below it).</summary>
+    public static bool TryGetScreenRect(GameObject go, out Rect rect)
     {
-        var world = go.GetComponentInChildren<Renderer>() is { } r && r.TryGetWorldBounds(out var b)
-            ? new Vector3(b.Center, go.Transform.Position.Z)
-            : go.Transform.Position;
-        var camera = CameraFor(go.Layer);
-        if (camera is null) return new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        var s = camera.WorldToScreenPoint(world);
-        return new Vector2(s.X, s.Y);
+        rect = default;
+        if (CameraFor(go.Layer) is not { } camera
+            || go.GetComponentInChildren<Renderer>() is not { } r || !r.TryGetWorldBounds(out var b)) return false;
+        float z = go.Transform.Position.Z;
+        rect = Rect.MinMax(Flat(camera.WorldToScreenPoint(new Vector3(b.Min, z))), Flat(camera.WorldToScreenPoint(new Vector3(b.Max, z))));
+        return true;
     }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     static Camera? CameraFor(int layer)
     {

@@ -1,3 +1,4 @@
+using WheelieWorks.Game.Focus;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Storage;
@@ -102,6 +103,7 @@ public sealed class App : Behaviour
         DontDestroyOnLoad(GameObject);
         // before the first save below, so that a data folder that can't be written is shown at once
         if (GameObject.GetComponent<SaveFaultNotice>() is null) GameObject.AddComponent<SaveFaultNotice>();
+        if (GameObject.GetComponent<FocusNavigator>() is null) GameObject.AddComponent<FocusNavigator>();
         BindManagers();
         SetFrameRate();
         CheckFirstRun();

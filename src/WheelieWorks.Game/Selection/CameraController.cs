@@ -188,6 +188,15 @@ public sealed class CameraController : Behaviour
         _goScale?.Rewind();
     }
 
+    /// <summary>Scrolls the row a frame's way towards a point of it (a vehicle the keyboard focused).</summary>
+    public void BringIntoView(float x)
+    {
+        if (!IsChooseCar || IsDrag || CameraTransform is not { } camera) return;
+        x = Math.Clamp(x, LeftBound(SoftLeft), RightBound(SoftRight));
+        CameraBackModel = BackModel.normal;
+        camera.Position = ObjectMotion.MoveTowards(camera.Position, camera.Position with { X = x }, SpringSpeed * Time.DeltaTime);
+    }
+
     void OnDrag(DragGesture gesture)
     {
         if (gesture.Phase == GesturePhase.Ended)
