@@ -15,21 +15,37 @@ public static class BotTouches
     public const int TapFinger = 7;
     public const int HoldFinger = 6;
 
+    static readonly List<Renderer> Pictures = new(16);
+
     /// <summary>Where an object is on screen: the centre of its picture, seen by the camera that draws its
     /// layer (the UI camera before the world camera).</summary>
-    public static Vector2 ScreenPointOf(GameObject go) =>
-        TryGetScreenRect(go, out var rect) ? rect.Center
-        : CameraFor(go.Layer) is { } camera ? Flat(camera.WorldToScreenPoint(go.Transform.Position))
-        : new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+    public static Vector2 ScreenPointOf(GameObject go)
+    {
+        var world = go.GetComponentInChildren<Renderer>() is { } r && r.TryGetWorldBounds(out var b)
+            ? new Vector3(b.Center, go.Transform.Position.Z)
+            : go.Transform.Position;
+        return CameraFor(go.Layer) is { } camera ? Flat(camera.WorldToScreenPoint(world)) : new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+    }
 
-    /// <summary>The screen rectangle (pixels, y up) of an object's picture (its own, else its first one below it).</summary>
+    /// <summary>The screen rectangle (pixels, y up) around every picture an object and its children show.</summary>
     public static bool TryGetScreenRect(GameObject go, out Rect rect)
     {
         rect = default;
-        if (CameraFor(go.Layer) is not { } camera
-            || go.GetComponentInChildren<Renderer>() is not { } r || !r.TryGetWorldBounds(out var b)) return false;
+        if (CameraFor(go.Layer) is not { } camera) return false;
+        Pictures.Clear();
+        go.GetComponentsInChildren(Pictures);
+        bool any = false;
+        Rect world = default;
+        foreach (var r in Pictures)
+        {
+            if (!r.Enabled || !r.GameObject.ActiveInHierarchy || !r.TryGetWorldBounds(out var b)) continue;
+            world = any ? Rect.MinMax(Vector2.Min(world.Min, b.Min), Vector2.Max(world.Max, b.Max)) : b;
+            any = true;
+        }
+        Pictures.Clear();
+        if (!any) return false;
         float z = go.Transform.Position.Z;
-        rect = Rect.MinMax(Flat(camera.WorldToScreenPoint(new Vector3(b.Min, z))), Flat(camera.WorldToScreenPoint(new Vector3(b.Max, z))));
+        rect = Rect.MinMax(Flat(camera.WorldToScreenPoint(new Vector3(world.Min, z))), Flat(camera.WorldToScreenPoint(new Vector3(world.Max, z))));
         return true;
     }
 
