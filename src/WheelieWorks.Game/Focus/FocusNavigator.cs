@@ -100,7 +100,8 @@ public sealed class FocusNavigator : Behaviour
     void Submit(GameObject focused, IFocusTarget? target)
     {
         if (target is not null) target.Submit();
-        else StartCoroutine(BotTouches.Tap(BotTouches.ScreenPointOf(focused), FocusFinger));
+        // a vehicle still scrolling into view is tapped once it is there
+        else if (BotTouches.ScreenPointOf(focused) is var at && BotTouches.OnScreen(at)) StartCoroutine(BotTouches.Tap(at, FocusFinger));
     }
 
     void MoveFocus()
@@ -110,17 +111,8 @@ public sealed class FocusNavigator : Behaviour
             : Input.GetDirectionDown(Direction.Up) ? Vector2.UnitY : -Vector2.UnitY;
         Collect();
         var from = BotTouches.ScreenPointOf(Focused!);
-        GameObject? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var c in _candidates)
-        {
-            if (c == Focused) continue;
-            var d = BotTouches.ScreenPointOf(c) - from;
-            float along = Vector2.Dot(d, way);
-            if (along < 1f) continue;
-            float score = along + 2f * MathF.Abs(d.X * way.Y - d.Y * way.X);
-            if (score < bestScore) (best, bestScore) = (c, score);
-        }
+        // Things within 45° of the way come first; only when there are none, anything that way at all.
+        var best = Nearest(from, way, inCone: true) ?? Nearest(from, way, inCone: false);
         if (best is null)
         {
             // the edge: nothing further that way
@@ -130,6 +122,22 @@ public sealed class FocusNavigator : Behaviour
         }
         Focused = best;
         App.Audio.PlayDetached("button_press", 0.5f, 1.2f);
+    }
+
+    GameObject? Nearest(Vector2 from, Vector2 way, bool inCone)
+    {
+        GameObject? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var c in _candidates)
+        {
+            if (c == Focused) continue;
+            var d = BotTouches.ScreenPointOf(c) - from;
+            float along = Vector2.Dot(d, way), across = MathF.Abs(d.X * way.Y - d.Y * way.X);
+            if (along < 1f || (inCone && across > along)) continue;
+            float score = along + 2f * across;
+            if (score < bestScore) (best, bestScore) = (c, score);
+        }
+        return best;
     }
 
     /// <summary>Everything a child could tap now that no panel covers.</summary>
