@@ -72,13 +72,15 @@ public static class BotTouches
     public const float DragRestSeconds = 0.1f;
 
     static readonly WaitForSeconds TapHold = new(TapSeconds);
+    static readonly WaitForSecondsRealtime TapHoldRealtime = new(TapSeconds);
     static readonly WaitForSeconds DragRest = new(DragRestSeconds);
 
-    /// <summary>A press held <see cref="TapSeconds"/> of game time, then a release.</summary>
-    public static IEnumerator Tap(Vector2 at, int finger = TapFinger)
+    /// <summary>A press held <see cref="TapSeconds"/> of game time (or of real time, for taps that must
+    /// work while the game is paused), then a release.</summary>
+    public static IEnumerator Tap(Vector2 at, int finger = TapFinger, bool realtime = false)
     {
         Input.InjectTouch(finger, TouchPhase.Began, at);
-        yield return TapHold;
+        yield return realtime ? TapHoldRealtime : TapHold;
         Input.InjectTouch(finger, TouchPhase.Ended, at);
         yield return null;
     }

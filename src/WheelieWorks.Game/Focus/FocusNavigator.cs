@@ -62,10 +62,20 @@ public sealed class FocusNavigator : Behaviour
     {
         Focused = null;
         _lookedAt = float.NegativeInfinity;
-        _backKey = FindObjectOfType<QuitApp>();
+        _backKey = null;
     }
 
-    bool PanelOpen => EngineObject.Exists(_backKey) && _backKey!._ViewLists.Count > 0;
+    /// <summary>A panel is open over the scene (its back key holds it).</summary>
+    bool PanelOpen
+    {
+        get
+        {
+            if (!EngineObject.Exists(_backKey)) _backKey = FindObjectOfType<QuitApp>();
+            if (_backKey is null) return false;
+            _backKey.PurgeViews();
+            return _backKey._ViewLists.Count > 0;
+        }
+    }
 
     protected override void Update()
     {
@@ -80,8 +90,12 @@ public sealed class FocusNavigator : Behaviour
         bool moved = Input.GetDirectionDown(Direction.Left) || Input.GetDirectionDown(Direction.Right)
             || Input.GetDirectionDown(Direction.Up) || Input.GetDirectionDown(Direction.Down);
         bool submitted = Input.SubmitDown;
-        if (moved || submitted) Shown = true;
-        if (!Shown) return;
+        if (!Shown)
+        {
+            // the first key after the mouse only shows where the focus is
+            Shown = moved || submitted;
+            return;
+        }
         if (Focused is null || !Reachable(Focused))
         {
             Focused = null;
@@ -94,14 +108,14 @@ public sealed class FocusNavigator : Behaviour
         var target = Focused.GetComponent<IFocusTarget>();
         if (moved && target is not { HoldsDirections: true }) MoveFocus();
         if (submitted) Submit(Focused, target);
-        if (Focused is { Tag: "Car" } car && CameraController._instance is { } stage) stage.BringIntoView(car.Transform.Position.X);
+        if (InRow(Focused) && CameraController._instance is { } stage) stage.BringIntoView(Focused.Transform.Position.X);
     }
 
     void Submit(GameObject focused, IFocusTarget? target)
     {
         if (target is not null) target.Submit();
         // a vehicle still scrolling into view is tapped once it is there
-        else if (BotTouches.ScreenPointOf(focused) is var at && BotTouches.OnScreen(at)) StartCoroutine(BotTouches.Tap(at, FocusFinger));
+        else if (BotTouches.ScreenPointOf(focused) is var at && BotTouches.OnScreen(at)) StartCoroutine(BotTouches.Tap(at, FocusFinger, realtime: true));
     }
 
     void MoveFocus()
@@ -167,16 +181,19 @@ public sealed class FocusNavigator : Behaviour
         return has;
     }
 
-    /// <summary>Alive, shown, and the first thing a finger would touch at its middle; a vehicle of the
-    /// stage's row also when it is off to the side, since the row scrolls to it.</summary>
+    /// <summary>Alive, shown, and the first thing a finger would touch at its middle; a vehicle or slot of
+    /// the stage's row also when it is off to the side, since the row scrolls to it.</summary>
     bool Reachable(GameObject go)
     {
         if (!go.IsAlive || !go.ActiveInHierarchy || !HasEnabledCollider(go)) return false;
         if (go.GetComponent<IFocusTarget>() is { CanFocus: false }) return false;
         var at = BotTouches.ScreenPointOf(go);
-        if (go.Tag == "Car" && CameraController._instance is { IsChooseCar: true } && (at.X < 0 || at.X > Screen.Width)) return !PanelOpen;
+        if (InRow(go) && CameraController._instance is { IsChooseCar: true } && (at.X < 0 || at.X > Screen.Width)) return !PanelOpen;
         return BotTouches.OnScreen(at) && UICamera.Raycast(at) is { } hit && Related(hit, go);
     }
+
+    /// <summary>A vehicle or an empty slot of the stage's row.</summary>
+    static bool InRow(GameObject go) => go.Tag is "Car" or "Soon";
 
     static bool HasEnabledCollider(GameObject go)
     {
