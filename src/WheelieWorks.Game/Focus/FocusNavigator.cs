@@ -114,7 +114,7 @@ public sealed class FocusNavigator : Behaviour
     void Submit(GameObject focused, IFocusTarget? target)
     {
         if (target is not null) target.Submit();
-        // a vehicle still scrolling into view is tapped once it is there
+        // a vehicle still scrolling into view takes no tap until it is there
         else if (BotTouches.ScreenPointOf(focused) is var at && BotTouches.OnScreen(at)) StartCoroutine(BotTouches.Tap(at, FocusFinger, realtime: true));
     }
 
