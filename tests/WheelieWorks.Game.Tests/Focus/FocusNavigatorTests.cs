@@ -75,7 +75,7 @@ public class FocusNavigatorTests
     }
 
     [Fact]
-    public void In_a_level_B_asks_first_the_focus_moves_into_the_question_and_A_answers_it()
+    public void In_a_level_B_asks_first_the_focus_moves_onto_staying_and_A_answers_it()
     {
         using var p = new PanelHost("Car01");
         p.Host.Seconds(1.5f);
@@ -88,9 +88,7 @@ public class FocusNavigatorTests
         Assert.False(Input.TryGetFinger(Input.RightArrowFinger, out _));
         Input.InjectButton(GamepadButton.DPadRight, false);
         p.Host.Step(2);
-        Assert.True(Focus.Focused!.Transform.IsChildOf(confirm.Transform), $"the focus is on {Focus.Focused.Name}");
-        for (int k = 0; k < 4 && Focus.Focused != confirm.closeButton; k++)
-            Pad(p.Host, Focus.Focused!.Transform.Position.X < confirm.closeButton!.Transform.Position.X ? GamepadButton.DPadRight : GamepadButton.DPadLeft);
+        // the question opens on staying: the safe answer
         Assert.Same(confirm.closeButton, Focus.Focused);
         Pad(p.Host, GamepadButton.A);
         p.Host.Seconds(0.8f);
@@ -100,6 +98,23 @@ public class FocusNavigatorTests
         Input.InjectButton(GamepadButton.DPadRight, true);
         p.Host.Step(2);
         Assert.True(Input.TryGetFinger(Input.RightArrowFinger, out var held) && held.IsDown);
+    }
+
+    [Theory]
+    [InlineData("title")]
+    [InlineData("start")]
+    public void Pressing_A_over_and_over_closes_the_parental_gate_and_never_gets_in(string scene)
+    {
+        using var p = new PanelHost(scene);
+        p.Host.Seconds(1.5f);
+        Pad(p.Host, GamepadButton.DPadDown);
+        bool passed = false;
+        var gate = App.Prefab.ShowParentalGate(() => passed = true, () => { })!;
+        p.Host.Step();
+        for (int k = 0; k < 8; k++) Pad(p.Host, GamepadButton.A);
+        p.Host.Seconds(1f);
+        Assert.False(EngineObject.Exists(gate));
+        Assert.False(passed);
     }
 
     [Fact]
