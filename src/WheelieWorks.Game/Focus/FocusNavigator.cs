@@ -182,13 +182,14 @@ public sealed class FocusNavigator : Behaviour
     }
 
     /// <summary>Alive, shown, and the first thing a finger would touch at its middle; a vehicle or slot of
-    /// the stage's row also when it is off to the side, since the row scrolls to it.</summary>
+    /// the stage's row also when it is off to the side, if the row can scroll to it.</summary>
     bool Reachable(GameObject go)
     {
         if (!go.IsAlive || !go.ActiveInHierarchy || !HasEnabledCollider(go)) return false;
         if (go.GetComponent<IFocusTarget>() is { CanFocus: false }) return false;
         var at = BotTouches.ScreenPointOf(go);
-        if (InRow(go) && CameraController._instance is { IsChooseCar: true } && (at.X < 0 || at.X > Screen.Width)) return !PanelOpen;
+        if (InRow(go) && CameraController._instance is { IsChooseCar: true } stage && (at.X < 0 || at.X > Screen.Width))
+            return !PanelOpen && stage.CanBringIntoView(go.Transform.Position.X);
         return BotTouches.OnScreen(at) && UICamera.Raycast(at) is { } hit && Related(hit, go);
     }
 

@@ -197,6 +197,13 @@ public sealed class CameraController : Behaviour
         camera.Position = ObjectMotion.MoveTowards(camera.Position, camera.Position with { X = x }, SpringSpeed * Time.DeltaTime);
     }
 
+    /// <summary>A point of the row the browsing view can come to rest over (its middle at least a unit inside).</summary>
+    public bool CanBringIntoView(float x)
+    {
+        float half = _camera is null ? 0f : _camera.OrthographicSize * _camera.Aspect - 1f;
+        return x >= LeftBound(SoftLeft) - half && x <= RightBound(SoftRight) + half;
+    }
+
     void OnDrag(DragGesture gesture)
     {
         if (gesture.Phase == GesturePhase.Ended)
