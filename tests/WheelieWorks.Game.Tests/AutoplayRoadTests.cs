@@ -22,13 +22,7 @@ public class AutoplayRoadTests
     public void The_bot_builds_seats_and_drives_the_vehicle_to_the_finish_and_back(string key, int id)
     {
         using var host = new GameHost();
-        host.Load("title");
-        var bot = AutoplayBot.Begin(quitWhenDone: false, key);
-        // The bot acts on scene loads: load the title again so that it starts there.
-        SceneManager.LoadScene("title");
-        host.StepUntil(() => bot.Done, 20000);
-
-        Assert.Equal(["title", "start", "assemble", "start", "newselect", "Car01", "start"], bot.Road);
+        PlayRoad(host, key, throughGamepad: false);
         Assert.Equal(id, App.Data.id);
         Assert.True(App.Data.AssState.IsComplete(id));
         // Back on the stage the vehicle just built stands in full colour.
@@ -44,9 +38,20 @@ public class AutoplayRoadTests
     public void The_bot_plays_the_whole_road_with_a_gamepad_and_never_a_finger(string key, int id)
     {
         using var host = new GameHost();
+        var fingers = PlayRoad(host, key, throughGamepad: true);
+        Assert.True(App.Data.AssState.IsComplete(id));
+        // Only the focus's own taps and the stick's half of the screen touched the game.
+        Assert.Subset(new HashSet<int> { FocusNavigator.FocusFinger, Input.RightArrowFinger }, fingers);
+        Assert.DoesNotContain(host.Messages, m => m.Type is LogType.Exception or LogType.Error);
+    }
+
+    /// <summary>Has the bot play the first road with the vehicle, and says which fingers touched the game.</summary>
+    static HashSet<int> PlayRoad(GameHost host, string key, bool throughGamepad)
+    {
         host.Load("title");
         var bot = AutoplayBot.Begin(quitWhenDone: false, key);
-        bot.ThroughGamepad = true;
+        bot.ThroughGamepad = throughGamepad;
+        // The bot acts on scene loads: load the title again so that it starts there.
         SceneManager.LoadScene("title");
         var fingers = new HashSet<int>();
         host.StepUntil(() =>
@@ -54,12 +59,8 @@ public class AutoplayRoadTests
             foreach (var t in Input.Touches) fingers.Add(t.FingerId);
             return bot.Done;
         }, 20000);
-
         Assert.Equal(["title", "start", "assemble", "start", "newselect", "Car01", "start"], bot.Road);
-        Assert.True(App.Data.AssState.IsComplete(id));
-        // Only the focus's own taps and the stick's half of the screen touched the game.
-        Assert.Subset(new HashSet<int> { FocusNavigator.FocusFinger, Input.RightArrowFinger }, fingers);
-        Assert.DoesNotContain(host.Messages, m => m.Type is LogType.Exception or LogType.Error);
+        return fingers;
     }
 
     /// <summary>Plays the racer's road at the given frames; the game time the bot took from the title to

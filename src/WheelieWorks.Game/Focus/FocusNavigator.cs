@@ -32,6 +32,9 @@ public sealed class FocusNavigator : Behaviour
     static readonly Dictionary<Type, bool> Clickable = new();
     static readonly Color Ink = Color.FromHex("#3B2B5A"), Glow = Color.FromHex("#FFD93D"), Shine = Color.FromHex("#FFFFFF");
 
+    /// <summary>The frame's colour while the focused thing is picked up and steered.</summary>
+    static readonly Color Held = Color.FromHex("#FF9F1C");
+
     /// <summary>Seconds between looks for something to focus when nothing is.</summary>
     const float LookAgain = 0.25f;
 
@@ -214,7 +217,7 @@ public sealed class FocusNavigator : Behaviour
         var frame = new Rect(r.X - grow, Screen.Height - r.YMax - grow, r.Width + 2 * grow, r.Height + 2 * grow);
         float radius = MathF.Min(frame.Width, frame.Height) * 0.3f;
         GUI.DrawFrame(frame, 16f, radius, Ink);
-        GUI.DrawFrame(Inset(frame, 4f), 8f, radius - 4f, Glow);
+        GUI.DrawFrame(Inset(frame, 4f), 8f, radius - 4f, Focused.GetComponent<IFocusTarget>() is { HoldsDirections: true } ? Held : Glow);
         GUI.DrawFrame(Inset(frame, 6f), 2f, radius - 6f, Shine);
     }
 

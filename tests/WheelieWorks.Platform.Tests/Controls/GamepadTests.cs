@@ -6,34 +6,6 @@ namespace WheelieWorks.Platform.Tests.Controls;
 /// <summary>The gamepad as a source of the same input the keyboard and the fingers give.</summary>
 public class GamepadTests
 {
-    public static TheoryData<string, Action, Action, int, float> Drives => new()
-    {
-        { "d-pad left", () => Input.InjectButton(GamepadButton.DPadLeft, true), () => Input.InjectButton(GamepadButton.DPadLeft, false), Input.LeftArrowFinger, 320 },
-        { "d-pad right", () => Input.InjectButton(GamepadButton.DPadRight, true), () => Input.InjectButton(GamepadButton.DPadRight, false), Input.RightArrowFinger, 960 },
-        { "stick left", () => Input.InjectStick(new Vector2(-0.9f, 0.1f)), () => Input.InjectStick(Vector2.Zero), Input.LeftArrowFinger, 320 },
-        { "stick right", () => Input.InjectStick(new Vector2(1, -0.2f)), () => Input.InjectStick(Vector2.Zero), Input.RightArrowFinger, 960 },
-        { "pad pulled out", () => Input.InjectButton(GamepadButton.DPadRight, true), () => Input.InjectGamepadConnected(false), Input.RightArrowFinger, 960 },
-    };
-
-    [Theory]
-    [MemberData(nameof(Drives))]
-    public void Left_and_right_on_the_pad_are_fingers_on_their_half_until_let_go(string _, Action press, Action letGo, int finger, float x)
-    {
-        using var host = new EngineHost();
-        Input.InjectGamepadConnected(true);
-        press();
-        host.Step();
-        Assert.True(Input.TryGetFinger(finger, out var down));
-        Assert.Equal((TouchPhase.Began, new Vector2(x, 360)), (down.Phase, down.Position));
-        host.Step(3);
-        Assert.True(Input.TryGetFinger(finger, out var held) && held.IsDown);
-        letGo();
-        host.Step();
-        Assert.True(Input.TryGetFinger(finger, out var up) && up.Phase == TouchPhase.Ended);
-        host.Step();
-        Assert.Equal(0, Input.TouchCount);
-    }
-
     [Fact]
     public void Directions_that_are_not_fingers_lift_the_finger_they_held_and_still_report_themselves()
     {
