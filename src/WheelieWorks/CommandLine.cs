@@ -21,6 +21,7 @@ sealed record CommandLine
     public bool Autoplay { get; init; }
     /// <summary>The bot drives holding the right side only.</summary>
     public bool NoTaps { get; init; }
+    public bool Gamepad { get; init; }
     public ExportType? Edition { get; init; }
     public AssetType? AssetType { get; init; }
     public bool TestMode { get; init; }
@@ -42,7 +43,7 @@ sealed record CommandLine
     public (int Width, int Height)? WindowSize { get; init; }
 
     public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--level FILE] [--vehicle KEY] [--screenshot FILE] "
-        + "[--autoplay [--no-taps]] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--config-dir DIR] "
+        + "[--autoplay [--no-taps] [--gamepad]] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--config-dir DIR] "
         + "[--seed N] [--ad-server URL] [--frame-time S] [--frame-jitter S] [--window-size WxH] [--fullscreen | --windowed] [--mute] [--list-levels] [--list-vehicles]";
 
     /// <summary>The options, or an error line naming what is wrong.</summary>
@@ -72,6 +73,7 @@ sealed record CommandLine
                     "--screenshot" => o with { Screenshot = Value() },
                     "--autoplay" => o with { Autoplay = true },
                     "--no-taps" => o with { NoTaps = true },
+                    "--gamepad" => o with { Gamepad = true },
                     "--edition" => o with { Edition = EnumValue<ExportType>(arg, Value()) },
                     "--asset-type" => o with { AssetType = EnumValue<AssetType>(arg, Value()) },
                     "--test-mode" => o with { TestMode = true },
@@ -98,6 +100,7 @@ sealed record CommandLine
             }
         }
         if (o.NoTaps && !o.Autoplay) return (null, "--no-taps is a way for --autoplay to drive; add --autoplay");
+        if (o.Gamepad && !o.Autoplay) return (null, "--gamepad is a way for --autoplay to play; add --autoplay");
         if (o.Screenshot is not null && o.Headless) return (null, "--screenshot needs a window; drop --headless");
         if (o.Screenshot is { } shot && ScreenshotFault(shot) is { } fault) return (null, fault);
         if ((o.FrameTime ?? o.FrameJitter) is not null && !o.Headless) return (null, "--frame-time and --frame-jitter simulate frames: add --headless");

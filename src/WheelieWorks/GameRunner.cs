@@ -63,6 +63,7 @@ static class GameRunner
             {
                 var bot = AutoplayBot.Begin(quitWhenDone: options.Headless, options.Vehicle ?? "");
                 bot.NoTaps = options.NoTaps;
+                bot.ThroughGamepad = options.Gamepad;
                 // started in a level, the bot drives that one
                 if (options.Level is not null || LevelCatalogue.Load().Levels.Any(l => l.Name == scene)) bot.Level = scene;
             }

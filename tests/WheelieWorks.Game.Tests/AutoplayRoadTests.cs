@@ -1,7 +1,9 @@
 using WheelieWorks.Game.Autoplay;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Selection;
+using WheelieWorks.Game.Focus;
 using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Game.Tests;
@@ -32,13 +34,7 @@ public class AutoplayRoadTests
     public void The_bot_builds_seats_and_drives_the_vehicle_to_the_finish_and_back(string key, int id)
     {
         using var host = new GameHost();
-        host.Load("title");
-        var bot = AutoplayBot.Begin(quitWhenDone: false, key);
-        // The bot acts on scene loads: load the title again so that it starts there.
-        SceneManager.LoadScene("title");
-        host.StepUntil(() => bot.Done, 20000);
-
-        Assert.Equal(["title", "start", "assemble", "start", "newselect", "Car01", "start"], bot.Road);
+        PlayRoad(host, key, throughGamepad: false);
         Assert.Equal(id, App.Data.id);
         Assert.True(App.Data.AssState.IsComplete(id));
         // Back on the stage the vehicle just built stands in full colour.
@@ -46,6 +42,37 @@ public class AutoplayRoadTests
         Assert.Equal(id, row.id);
         Assert.All(row.Sprites, s => Assert.Equal(Color.White, s.Color));
         Assert.DoesNotContain(host.Messages, m => m.Type is LogType.Exception);
+    }
+
+    [Theory]
+    [InlineData("racer", 0)]
+    [InlineData("firetruck", 5)]
+    public void The_bot_plays_the_whole_road_with_a_gamepad_and_never_a_finger(string key, int id)
+    {
+        using var host = new GameHost();
+        var fingers = PlayRoad(host, key, throughGamepad: true);
+        Assert.True(App.Data.AssState.IsComplete(id));
+        // Only the focus's own taps and the stick's half of the screen touched the game.
+        Assert.Subset(new HashSet<int> { FocusNavigator.FocusFinger, Input.RightArrowFinger }, fingers);
+        Assert.DoesNotContain(host.Messages, m => m.Type is LogType.Exception or LogType.Error);
+    }
+
+    /// <summary>Has the bot play the first road with the vehicle, and says which fingers touched the game.</summary>
+    static HashSet<int> PlayRoad(GameHost host, string key, bool throughGamepad)
+    {
+        host.Load("title");
+        var bot = AutoplayBot.Begin(quitWhenDone: false, key);
+        bot.ThroughGamepad = throughGamepad;
+        // The bot acts on scene loads: load the title again so that it starts there.
+        SceneManager.LoadScene("title");
+        var fingers = new HashSet<int>();
+        host.StepUntil(() =>
+        {
+            foreach (var t in Input.Touches) fingers.Add(t.FingerId);
+            return bot.Done;
+        }, 20000);
+        Assert.Equal(["title", "start", "assemble", "start", "newselect", "Car01", "start"], bot.Road);
+        return fingers;
     }
 
     /// <summary>Plays the racer's road at the given frames; the game time the bot took from the title to

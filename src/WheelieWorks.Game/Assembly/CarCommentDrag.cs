@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Focus;
+using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
@@ -12,8 +14,11 @@ using WheelieWorks.Platform.UI;
 namespace WheelieWorks.Game.Assembly;
 
 /// <summary>A loose part of the vehicle: held, it lights the places it fits; let go over its splice
-/// collider it glides on and locks there, let go anywhere else it glides back to where it lay.</summary>
-public class CarCommentDrag : Behaviour
+/// collider it glides on and locks there, let go anywhere else it glides back to where it lay.
+/// Without dragging: a tap lights its place for a moment and the part flies there; with the keyboard or a
+/// gamepad the focused part is picked with Enter or A, steered by the directions (it locks on when it
+/// reaches its place), and a second Enter or A flies it home.</summary>
+public class CarCommentDrag : Behaviour, IFocusTarget
 {
     const string ReturnRoutineName = nameof(ReturnRoutine);
     const int HeldMarkerOrder = 90;
@@ -21,6 +26,10 @@ public class CarCommentDrag : Behaviour
     static readonly WaitForSeconds ReleaseWindow = new(0.1f);
     static readonly Vector3 Free = new(1, 1, 0);
     static readonly Vector3 MarkerChildPulse = new(1.5f, 1.5f, 0);
+    static readonly WaitForSeconds TapHint = new(0.6f);
+
+    /// <summary>World units a second a part flies to its place, and is steered.</summary>
+    const float FlySpeed = 14f, SteerSpeed = 6f;
 
     public int RestOrder = 30;
     [NonSerialized] public FireAniamationControl[] Sparks = [];
@@ -42,6 +51,17 @@ public class CarCommentDrag : Behaviour
     SpriteRenderer? _sprite;
     UIDragObject? _drag;
     Rigidbody2D? _body;
+    bool _flying;
+
+    /// <summary>Picked with the keyboard or a gamepad: its places lit, the directions steer it.</summary>
+    public bool IsPicked { get; private set; }
+
+    public bool HoldsDirections => IsPicked;
+
+    public bool CanFocus => IsLoose;
+
+    /// <summary>Takes presses, taps and picks: loose, not on its way somewhere, and the conveyor stopped.</summary>
+    bool Takes => CanPress && IsLoose && !_flying && Transfer._instance is not { IsPlayOver: false };
 
     protected override void Awake()
     {
@@ -62,7 +82,13 @@ public class CarCommentDrag : Behaviour
         if (!CanPress) return;
         // Until the conveyor has stopped a part grows and lights its places but does not move.
         if (_drag is not null) _drag.DragMovement = Transfer._instance is { IsPlayOver: false } ? Vector3.Zero : Free;
-        if (pressed)
+        if (IsPicked) return;
+        ShowPlaces(pressed);
+    }
+
+    void ShowPlaces(bool shown)
+    {
+        if (shown)
         {
             CollectMarkers();
             foreach (var marker in ShowPoints) LightMarker(marker);
@@ -74,6 +100,90 @@ public class CarCommentDrag : Behaviour
             for (int k = 0; k < ShowPoints.Count; k++) DimMarker(ShowPoints[k], MarkerOrders![k]);
             PartTween?.PlayReverse();
         }
+    }
+
+    /// <summary>A tap without a drag: for children who can't drag yet, the place lights a moment and the
+    /// part flies there.</summary>
+    void OnClick()
+    {
+        if (!Takes || IsPicked) return;
+        StartCoroutine(HintThenFly());
+    }
+
+    IEnumerator HintThenFly()
+    {
+        _flying = true;
+        ShowPlaces(true);
+        yield return TapHint;
+        ShowPlaces(false);
+        yield return FlyHome();
+    }
+
+    public void Submit()
+    {
+        if (IsPicked)
+        {
+            IsPicked = false;
+            ShowPlaces(false);
+            StartCoroutine(FlyHome());
+        }
+        else if (Takes)
+        {
+            IsPicked = true;
+            ShowPlaces(true);
+            if (_sprite is not null) _sprite.SortingOrder = DraggedOrder;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!IsPicked) return;
+        var way = new Vector2(Axis(Direction.Right, Direction.Left), Axis(Direction.Up, Direction.Down));
+        if (way == Vector2.Zero) return;
+        var step = Vector2.Normalize(way) * SteerSpeed * Time.DeltaTime;
+        Transform.Position += new Vector3(step, 0);
+        if (PlaceInReach() is null) return;
+        // Close enough: it locks on as if let go there.
+        IsPicked = false;
+        ShowPlaces(false);
+        OnDragEnd();
+    }
+
+    static float Axis(Direction towards, Direction away) => (Input.GetDirection(towards) ? 1 : 0) - (Input.GetDirection(away) ? 1 : 0);
+
+    /// <summary>The nearest free place this part fits, while it is still to be filled.</summary>
+    GameObject? NearestPlace()
+    {
+        if (ShowSplicePoint._instance is not { } splice) return null;
+        GameObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var point in splice.ShowPoints)
+        {
+            if (!point.ActiveInHierarchy || point.Tag != otherTags) continue;
+            float d = ObjectMotion.PlanarDistance(point.Transform.Position, Transform.Position);
+            if (d < bestDistance) (best, bestDistance) = (point, d);
+        }
+        return best;
+    }
+
+    GameObject? PlaceInReach() => NearestPlace() is { } place && place.GetComponent<Collider2D>() is { } c && Reaches(c) ? place : null;
+
+    /// <summary>Flies to the nearest place it fits and is let go there, so the usual snap takes it.</summary>
+    IEnumerator FlyHome()
+    {
+        _flying = true;
+        if (NearestPlace() is { } place)
+        {
+            if (_sprite is not null) _sprite.SortingOrder = DraggedOrder;
+            var target = place.Transform.Position with { Z = Transform.Position.Z };
+            while (ObjectMotion.PlanarDistance(Transform.Position, target) > 0.01f)
+            {
+                yield return WaitForFixedUpdate.Instance;
+                Transform.Position = ObjectMotion.MoveTowardsInPlane(Transform.Position, target, FlySpeed * Time.FixedDeltaTime);
+            }
+        }
+        _flying = false;
+        OnDragEnd();
     }
 
     void CollectMarkers()

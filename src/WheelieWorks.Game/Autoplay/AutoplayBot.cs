@@ -3,6 +3,7 @@ using System.Numerics;
 using WheelieWorks.Game.Assembly;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
+using WheelieWorks.Game.Focus;
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Controls;
@@ -15,7 +16,10 @@ namespace WheelieWorks.Game.Autoplay;
 /// <summary>Plays the first road of the game with synthetic touches through the real input path: the
 /// title's truck, a vehicle on the stage, every part onto its place, a driver, Go, the first level, a
 /// drive to the finish with the right half of the screen held (a tap on the car when it is stuck), and
-/// back on the stage. Headless it is the end-to-end check; in the window a demo to watch.</summary>
+/// back on the stage. Headless it is the end-to-end check; in the window a demo to watch.
+/// With <see cref="ThroughGamepad"/> it plays the same road with a synthetic gamepad instead: the d-pad moves
+/// the focus to what it would have tapped and A taps it, parts are picked and flown home with A, and the
+/// drive holds the stick to the right.</summary>
 public sealed class AutoplayBot : Behaviour
 {
     static readonly WaitForSeconds Beat = new(0.5f);
@@ -33,6 +37,9 @@ public sealed class AutoplayBot : Behaviour
 
     /// <summary>Drive by holding the right half only, never tapping the car: every level must allow it.</summary>
     public bool NoTaps;
+
+    /// <summary>Play with a gamepad (focus and A) instead of fingers.</summary>
+    public bool ThroughGamepad;
 
     /// <summary>Taps on the car during the drives.</summary>
     public int CarTaps { get; private set; }
@@ -58,6 +65,9 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>Where the drive's finger is held down, while it is.</summary>
     Vector2? _held;
 
+    /// <summary>The drive holds the stick over.</summary>
+    bool _stickHeld;
+
     void OnSceneLoaded(Scene scene)
     {
         // The drive ends with the level, before its routine can lift the finger: a finger left down
@@ -82,7 +92,7 @@ public sealed class AutoplayBot : Behaviour
     IEnumerator Title()
     {
         yield return Settle;
-        if (FindObjectOfType<HomeIConClick>() is { } icon) yield return BotTouches.Tap(icon.GameObject);
+        if (FindObjectOfType<HomeIConClick>() is { } icon) yield return Press(icon.GameObject);
     }
 
     IEnumerator Stage()
@@ -107,8 +117,8 @@ public sealed class AutoplayBot : Behaviour
             Log.Error("autoplay: no vehicle to build on the stage");
             yield break;
         }
-        // Scroll the row until the vehicle is in view.
-        for (int tries = 0; tries < 6 && !BotTouches.OnScreen(BotTouches.ScreenPointOf(car)); tries++)
+        // Scroll the row until the vehicle is in view (the focus scrolls it for a gamepad).
+        for (int tries = 0; tries < 6 && !ThroughGamepad && !BotTouches.OnScreen(BotTouches.ScreenPointOf(car)); tries++)
         {
             var p = BotTouches.ScreenPointOf(car);
             float dx = p.X < 0 ? Screen.Width * 0.3f : -Screen.Width * 0.3f;
@@ -116,7 +126,7 @@ public sealed class AutoplayBot : Behaviour
             yield return BotTouches.Drag(from, from + new Vector2(dx, 0));
             yield return Settle;
         }
-        yield return BotTouches.Tap(car);
+        yield return Press(car);
     }
 
     GameObject? ChooseVehicle()
@@ -150,7 +160,7 @@ public sealed class AutoplayBot : Behaviour
         foreach (var driver in GameObject.FindGameObjectsWithTag("Player"))
         {
             if (!BotTouches.OnScreen(BotTouches.ScreenPointOf(driver))) continue;
-            yield return BotTouches.Tap(driver);
+            yield return Press(driver);
             break;
         }
         GameObject? go = null;
@@ -161,7 +171,7 @@ public sealed class AutoplayBot : Behaviour
             yield return null;
         }
         yield return Settle;
-        if (go is not null) yield return BotTouches.Tap(go);
+        if (go is not null) yield return Press(go);
     }
 
     IEnumerator Assemble()
@@ -172,7 +182,13 @@ public sealed class AutoplayBot : Behaviour
         {
             var part = NextLoosePart(out var place);
             if (part is null) yield break;
-            yield return BotTouches.Drag(BotTouches.ScreenPointOf(part.GameObject), BotTouches.ScreenPointOf(place!));
+            if (ThroughGamepad)
+            {
+                // A picks the focused part, the next A flies it home.
+                yield return Press(part.GameObject);
+                yield return PadPress(GamepadButton.A);
+            }
+            else yield return BotTouches.Drag(BotTouches.ScreenPointOf(part.GameObject), BotTouches.ScreenPointOf(place!));
             yield return Settle;
         }
     }
@@ -201,7 +217,7 @@ public sealed class AutoplayBot : Behaviour
         foreach (var level in FindObjectsOfType<SelectScene>())
             if (level.SceneName == Level)
             {
-                yield return BotTouches.Tap(level.GameObject);
+                yield return Press(level.GameObject);
                 yield break;
             }
         Log.Error($"autoplay: no level '{Level}' on the picker");
@@ -224,7 +240,13 @@ public sealed class AutoplayBot : Behaviour
                 stuckFor = 0;
             }
             else stuckFor += Time.DeltaTime;
-            if (stuckFor > 2f && !NoTaps)
+            if (stuckFor > 2f && !NoTaps && ThroughGamepad)
+            {
+                stuckFor = 0;
+                CarTaps++;
+                yield return PadPress(GamepadButton.A);
+            }
+            else if (stuckFor > 2f && !NoTaps)
             {
                 // A hop, or the car put back on its wheels; the tap's finger-up stops the drive, so the
                 // held finger is put down again, as a child would.
@@ -242,16 +264,69 @@ public sealed class AutoplayBot : Behaviour
 
     void Hold(Vector2 at)
     {
+        if (ThroughGamepad)
+        {
+            Input.InjectStick(Vector2.UnitX);
+            _stickHeld = true;
+            return;
+        }
         Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Began, at);
         _held = at;
     }
 
     void ReleaseHold()
     {
+        if (_stickHeld)
+        {
+            Input.InjectStick(Vector2.Zero);
+            _stickHeld = false;
+        }
         if (_held is not { } at) return;
         Input.InjectTouch(BotTouches.HoldFinger, TouchPhase.Ended, at);
         _held = null;
     }
+
+    /// <summary>Taps a thing: with a finger, or by moving the gamepad's focus onto it and pressing A.</summary>
+    IEnumerator Press(GameObject target) => ThroughGamepad ? FocusAndPress(target) : BotTouches.Tap(target);
+
+    IEnumerator FocusAndPress(GameObject target)
+    {
+        for (int steps = 0; steps < MaxFocusSteps; steps++)
+        {
+            if (FocusNavigator.Instance is not { } focus) yield break;
+            if (focus is { Shown: true, Focused: { } on } && (on == target || on.Transform.IsChildOf(target.Transform)))
+            {
+                // the stage scrolls to a focused vehicle; A taps it once it is in view
+                for (float waited = 0; waited < Patience && !BotTouches.OnScreen(BotTouches.ScreenPointOf(on)); waited += Time.DeltaTime)
+                    yield return null;
+                yield return PadPress(GamepadButton.A);
+                yield break;
+            }
+            yield return PadPress(focus is { Shown: true, Focused: { } from } ? Towards(from, target) : GamepadButton.DPadDown);
+        }
+        Log.Error($"autoplay: the focus never reached {target.Name}");
+    }
+
+    const int MaxFocusSteps = 40;
+
+    /// <summary>The d-pad button that leads from one thing to another: the longer way first.</summary>
+    static GamepadButton Towards(GameObject from, GameObject to)
+    {
+        var d = BotTouches.ScreenPointOf(to) - BotTouches.ScreenPointOf(from);
+        return MathF.Abs(d.X) >= MathF.Abs(d.Y)
+            ? d.X > 0 ? GamepadButton.DPadRight : GamepadButton.DPadLeft
+            : d.Y > 0 ? GamepadButton.DPadUp : GamepadButton.DPadDown;
+    }
+
+    static IEnumerator PadPress(GamepadButton button)
+    {
+        Input.InjectButton(button, true);
+        yield return PadHold;
+        Input.InjectButton(button, false);
+        yield return PadHold;
+    }
+
+    static readonly WaitForSeconds PadHold = new(0.15f);
 
     void Finish()
     {

@@ -15,6 +15,8 @@ public static class BotTouches
     public const int TapFinger = 7;
     public const int HoldFinger = 6;
 
+    static readonly List<Renderer> Pictures = new(16);
+
     /// <summary>Where an object is on screen: the centre of its picture, seen by the camera that draws its
     /// layer (the UI camera before the world camera).</summary>
     public static Vector2 ScreenPointOf(GameObject go)
@@ -22,11 +24,32 @@ public static class BotTouches
         var world = go.GetComponentInChildren<Renderer>() is { } r && r.TryGetWorldBounds(out var b)
             ? new Vector3(b.Center, go.Transform.Position.Z)
             : go.Transform.Position;
-        var camera = CameraFor(go.Layer);
-        if (camera is null) return new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        var s = camera.WorldToScreenPoint(world);
-        return new Vector2(s.X, s.Y);
+        return CameraFor(go.Layer) is { } camera ? Flat(camera.WorldToScreenPoint(world)) : new Vector2(Screen.Width / 2f, Screen.Height / 2f);
     }
+
+    /// <summary>The screen rectangle (pixels, y up) around every picture an object and its children show.</summary>
+    public static bool TryGetScreenRect(GameObject go, out Rect rect)
+    {
+        rect = default;
+        if (CameraFor(go.Layer) is not { } camera) return false;
+        Pictures.Clear();
+        go.GetComponentsInChildren(Pictures);
+        bool any = false;
+        Rect world = default;
+        foreach (var r in Pictures)
+        {
+            if (!r.Enabled || !r.GameObject.ActiveInHierarchy || !r.TryGetWorldBounds(out var b)) continue;
+            world = any ? Rect.MinMax(Vector2.Min(world.Min, b.Min), Vector2.Max(world.Max, b.Max)) : b;
+            any = true;
+        }
+        Pictures.Clear();
+        if (!any) return false;
+        float z = go.Transform.Position.Z;
+        rect = Rect.MinMax(Flat(camera.WorldToScreenPoint(new Vector3(world.Min, z))), Flat(camera.WorldToScreenPoint(new Vector3(world.Max, z))));
+        return true;
+    }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     static Camera? CameraFor(int layer)
     {
@@ -49,13 +72,15 @@ public static class BotTouches
     public const float DragRestSeconds = 0.1f;
 
     static readonly WaitForSeconds TapHold = new(TapSeconds);
+    static readonly WaitForSecondsRealtime TapHoldRealtime = new(TapSeconds);
     static readonly WaitForSeconds DragRest = new(DragRestSeconds);
 
-    /// <summary>A press held <see cref="TapSeconds"/> of game time, then a release.</summary>
-    public static IEnumerator Tap(Vector2 at, int finger = TapFinger)
+    /// <summary>A press held <see cref="TapSeconds"/> of game time (or of real time, for taps that must
+    /// work while the game is paused), then a release.</summary>
+    public static IEnumerator Tap(Vector2 at, int finger = TapFinger, bool realtime = false)
     {
         Input.InjectTouch(finger, TouchPhase.Began, at);
-        yield return TapHold;
+        yield return realtime ? TapHoldRealtime : TapHold;
         Input.InjectTouch(finger, TouchPhase.Ended, at);
         yield return null;
     }

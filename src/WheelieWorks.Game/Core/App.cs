@@ -1,4 +1,5 @@
 using WheelieWorks.Game.Family;
+using WheelieWorks.Game.Focus;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Storage;
@@ -104,6 +105,7 @@ public sealed class App : Behaviour
         DontDestroyOnLoad(GameObject);
         // before the first save below, so that a data folder that can't be written is shown at once
         if (GameObject.GetComponent<SaveFaultNotice>() is null) GameObject.AddComponent<SaveFaultNotice>();
+        if (GameObject.GetComponent<FocusNavigator>() is null) GameObject.AddComponent<FocusNavigator>();
         BindManagers();
         SetFrameRate();
         CheckFirstRun();

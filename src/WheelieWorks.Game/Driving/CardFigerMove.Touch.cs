@@ -31,7 +31,7 @@ partial class CardFigerMove
     /// <summary>On the keyboard, Space is a tap on the car.</summary>
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Space) && TakesTouches) TouchCar();
+        if (Input.SubmitDown && TakesTouches) TouchCar();
     }
 
     /// <summary>Finger down from the gesture package: a drive command, a hop, or a righting.</summary>

@@ -7,7 +7,7 @@ namespace WheelieWorks.Game.Family;
 
 /// <summary>Lives on the root: applies the family's settings (sound, language) and follows their changes,
 /// pauses the game while nobody is looking (window focus lost or minimised: time stands still and the
-/// sound holds), opens the pause overlay on P, toggles full screen on F11 and Alt+Enter, and remembers a
+/// sound holds), opens the pause overlay when a pause is asked for (P, the gamepad's Start), toggles full screen on F11 and Alt+Enter, and remembers a
 /// change of full screen.</summary>
 public sealed class FamilyComforts : Behaviour
 {
@@ -26,6 +26,8 @@ public sealed class FamilyComforts : Behaviour
         FamilySettings.Changed += Apply;
         WindowFocus.Changed += OnFocus;
         Screen.FullScreenChanged += RememberFullScreen;
+        // P and the gamepad's Start
+        Input.PauseRequested += PauseView.Toggle;
         if (!WindowFocus.HasFocus) OnFocus(false);
     }
 
@@ -34,6 +36,7 @@ public sealed class FamilyComforts : Behaviour
         FamilySettings.Changed -= Apply;
         WindowFocus.Changed -= OnFocus;
         Screen.FullScreenChanged -= RememberFullScreen;
+        Input.PauseRequested -= PauseView.Toggle;
     }
 
     void Apply()
@@ -64,7 +67,6 @@ public sealed class FamilyComforts : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.P)) PauseView.Toggle();
         bool alt = Input.GetKey(KeyCode.LeftAlt) || Input.GetKey(KeyCode.RightAlt);
         if (Input.GetKeyDown(KeyCode.F11) || (alt && Input.GetKeyDown(KeyCode.Return))) Screen.FullScreen = !Screen.FullScreen;
     }

@@ -188,6 +188,22 @@ public sealed class CameraController : Behaviour
         _goScale?.Rewind();
     }
 
+    /// <summary>Scrolls the row a frame's way towards a point of it (a vehicle the keyboard focused).</summary>
+    public void BringIntoView(float x)
+    {
+        if (!IsChooseCar || IsDrag || CameraTransform is not { } camera) return;
+        x = Math.Clamp(x, LeftBound(SoftLeft), RightBound(SoftRight));
+        CameraBackModel = BackModel.normal;
+        camera.Position = ObjectMotion.MoveTowards(camera.Position, camera.Position with { X = x }, SpringSpeed * Time.DeltaTime);
+    }
+
+    /// <summary>A point of the row the browsing view can come to rest over (its middle at least a unit inside).</summary>
+    public bool CanBringIntoView(float x)
+    {
+        float half = _camera is null ? 0f : _camera.OrthographicSize * _camera.Aspect - 1f;
+        return x >= LeftBound(SoftLeft) - half && x <= RightBound(SoftRight) + half;
+    }
+
     void OnDrag(DragGesture gesture)
     {
         if (gesture.Phase == GesturePhase.Ended)

@@ -5,7 +5,7 @@ using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Backend;
 
-/// <summary>Reads raylib's mouse and keyboard once per frame and feeds them to <see cref="Input"/> through
+/// <summary>Reads raylib's mouse, keyboard and gamepad once per frame and feeds them to <see cref="Input"/> through
 /// the same injection path tests use. Raylib's y axis points down; the engine's points up.</summary>
 sealed class RaylibInput
 {
@@ -14,6 +14,7 @@ sealed class RaylibInput
     bool _mouseDown;
     Vector2 _lastMouse;
     readonly HashSet<KeyboardKey> _pressedThisFrame = new();
+    readonly RaylibGamepad _gamepad = new();
 
     public void Poll()
     {
@@ -44,6 +45,7 @@ sealed class RaylibInput
             if (pressed) Input.InjectKey(code, true);
             if (Raylib.IsKeyReleased(key) || (pressed && !Raylib.IsKeyDown(key))) Input.InjectKey(code, false);
         }
+        _gamepad.Poll();
     }
 
     static (KeyCode, KeyboardKey)[] BuildKeyMap()

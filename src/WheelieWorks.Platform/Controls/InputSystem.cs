@@ -8,20 +8,43 @@ namespace WheelieWorks.Platform.Controls;
 sealed class InputSystem : IFrameSystem
 {
     static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
+    static readonly int SwitchCount = KeyCount + Enum.GetValues<GamepadButton>().Length;
+    static readonly int DirectionCount = Enum.GetValues<Direction>().Length;
+
+    /// <summary>How far the stick goes over before it counts as a direction, and how far back it must come
+    /// before it stops counting: a wobbling thumb does not press twice.</summary>
+    const float StickPress = 0.5f, StickRelease = 0.3f;
+
     public static readonly InputSystem Instance = new();
 
-    public readonly record struct Event(int FingerId, TouchPhase Phase, Vector2 Position, KeyCode Key, bool KeyDown)
+    /// <summary>A touch, a key or a gamepad button; keys and buttons are switches with one held state each.</summary>
+    public readonly record struct Event(int FingerId, TouchPhase Phase, Vector2 Position, KeyCode Key, bool KeyDown,
+        GamepadButton Button = GamepadButton.None)
     {
-        public bool IsKey => Key != KeyCode.None;
+        public bool IsSwitch => Key != KeyCode.None || Button != GamepadButton.None;
+        public int Switch => Key != KeyCode.None ? (int)Key : KeyCount + (int)Button;
     }
 
     readonly List<Touch> _touches = new(8);
     List<Event> _queue = new(32), _deferred = new(32);
     readonly List<int> _changedFingers = new(8);
-    readonly bool[] _held = new bool[KeyCount], _down = new bool[KeyCount], _up = new bool[KeyCount];
+    readonly bool[] _held = new bool[SwitchCount], _down = new bool[SwitchCount], _up = new bool[SwitchCount];
+    readonly bool[] _directionHeld = new bool[DirectionCount], _directionDown = new bool[DirectionCount];
+    readonly bool[] _directionFinger = new bool[DirectionCount];
 
     public List<Touch> Touches => _touches;
     public Vector2 PointerPosition { get; set; }
+
+    /// <summary>The left stick, each axis from −1 to 1, y up.</summary>
+    public Vector2 Stick { get; set; }
+
+    public bool GamepadConnected { get; private set; }
+
+    /// <summary>Whether held left and right are fingers on the halves of the screen (driving) or only
+    /// directions (moving a focus).</summary>
+    public bool DirectionsAreFingers { get; set; } = true;
+
+    public event Action? PauseRequested;
 
     public void Enqueue(Event e) => _queue.Add(e);
 
@@ -33,7 +56,26 @@ sealed class InputSystem : IFrameSystem
         Array.Clear(_held);
         Array.Clear(_down);
         Array.Clear(_up);
+        Array.Clear(_directionHeld);
+        Array.Clear(_directionDown);
+        Array.Clear(_directionFinger);
         PointerPosition = default;
+        Stick = default;
+        GamepadConnected = false;
+        DirectionsAreFingers = true;
+        PauseRequested = null;
+    }
+
+    /// <summary>A pad plugged in or pulled out; pulled out, whatever it held is let go, so no finger or
+    /// button stays down.</summary>
+    public void SetGamepadConnected(bool connected)
+    {
+        GamepadConnected = connected;
+        if (connected) return;
+        Stick = default;
+        foreach (var button in Enum.GetValues<GamepadButton>())
+            if (button != GamepadButton.None && _held[KeyCount + (int)button])
+                Enqueue(new Event(-1, TouchPhase.Stationary, default, KeyCode.None, false, button));
     }
 
     public void BeforeFrame()
@@ -42,11 +84,16 @@ sealed class InputSystem : IFrameSystem
         _changedFingers.Clear();
         _deferred.Clear();
         foreach (var e in _queue)
-            if (!(e.IsKey ? ApplyKey(e) : ApplyTouch(e))) _deferred.Add(e);
+            if (!(e.IsSwitch ? ApplySwitch(e) : ApplyTouch(e))) _deferred.Add(e);
         (_queue, _deferred) = (_deferred, _queue);
-        FollowArrowKey(KeyCode.LeftArrow, Input.LeftArrowFinger, 0.25f);
-        FollowArrowKey(KeyCode.RightArrow, Input.RightArrowFinger, 0.75f);
+        FollowDirection(Direction.Left, KeyCode.LeftArrow, GamepadButton.DPadLeft, -Stick.X);
+        FollowDirection(Direction.Right, KeyCode.RightArrow, GamepadButton.DPadRight, Stick.X);
+        FollowDirection(Direction.Up, KeyCode.UpArrow, GamepadButton.DPadUp, Stick.Y);
+        FollowDirection(Direction.Down, KeyCode.DownArrow, GamepadButton.DPadDown, -Stick.Y);
+        FollowWithFinger(Direction.Left, Input.LeftArrowFinger, 0.25f);
+        FollowWithFinger(Direction.Right, Input.RightArrowFinger, 0.75f);
         if (TryGetFinger(Input.MouseFinger, out var mouse)) PointerPosition = mouse.Position;
+        if (KeyChanged(KeyCode.P, down: true) || ButtonChanged(GamepadButton.Start, down: true)) PauseRequested?.Invoke();
     }
 
     /// <summary>Lifted fingers leave; the others stand still until an event says otherwise.</summary>
@@ -60,11 +107,12 @@ sealed class InputSystem : IFrameSystem
         }
         Array.Clear(_down);
         Array.Clear(_up);
+        Array.Clear(_directionDown);
     }
 
-    bool ApplyKey(Event e)
+    bool ApplySwitch(Event e)
     {
-        int k = (int)e.Key;
+        int k = e.Switch;
         if (_down[k] || _up[k]) return false;
         if (_held[k] == e.KeyDown) return true;
         _held[k] = e.KeyDown;
@@ -77,7 +125,7 @@ sealed class InputSystem : IFrameSystem
     bool ApplyTouch(Event e)
     {
         foreach (var d in _deferred)
-            if (!d.IsKey && d.FingerId == e.FingerId) return false;
+            if (!d.IsSwitch && d.FingerId == e.FingerId) return false;
         int i = IndexOf(e.FingerId);
         bool changed = _changedFingers.Contains(e.FingerId);
         switch (e.Phase)
@@ -105,11 +153,25 @@ sealed class InputSystem : IFrameSystem
         return true;
     }
 
-    void FollowArrowKey(KeyCode key, int finger, float x)
+    void FollowDirection(Direction direction, KeyCode key, GamepadButton button, float stickTowards)
     {
+        int d = (int)direction;
+        bool wasHeld = _directionHeld[d];
+        bool stick = stickTowards > (wasHeld ? StickRelease : StickPress);
+        bool held = KeyHeld(key) || ButtonHeld(button) || stick;
+        _directionHeld[d] = held;
+        _directionDown[d] = held && !wasHeld;
+    }
+
+    /// <summary>Puts the direction's finger down, or lifts the one it put down, so that it is down exactly
+    /// while the direction is held and directions are fingers.</summary>
+    void FollowWithFinger(Direction direction, int finger, float x)
+    {
+        int d = (int)direction;
+        bool wanted = DirectionsAreFingers && _directionHeld[d];
+        if (wanted == _directionFinger[d]) return;
         var at = new Vector2(Screen.Width * x, Screen.Height * 0.5f);
-        if (KeyChanged(key, down: true)) ApplyTouch(new Event(finger, TouchPhase.Began, at, KeyCode.None, false));
-        else if (KeyChanged(key, down: false)) ApplyTouch(new Event(finger, TouchPhase.Ended, at, KeyCode.None, false));
+        if (ApplyTouch(new Event(finger, wanted ? TouchPhase.Began : TouchPhase.Ended, at, KeyCode.None, false))) _directionFinger[d] = wanted;
     }
 
     int IndexOf(int fingerId)
@@ -128,4 +190,8 @@ sealed class InputSystem : IFrameSystem
 
     public bool KeyHeld(KeyCode key) => _held[(int)key];
     public bool KeyChanged(KeyCode key, bool down) => (down ? _down : _up)[(int)key];
+    public bool ButtonHeld(GamepadButton button) => _held[KeyCount + (int)button];
+    public bool ButtonChanged(GamepadButton button, bool down) => (down ? _down : _up)[KeyCount + (int)button];
+    public bool DirectionHeld(Direction direction) => _directionHeld[(int)direction];
+    public bool DirectionDown(Direction direction) => _directionDown[(int)direction];
 }

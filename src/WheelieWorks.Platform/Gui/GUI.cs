@@ -51,6 +51,42 @@ public static class GUI
         if (Target is { } target && Visible(r)) target.DrawQuad(texture, Quad.FromRect(r), tint * color);
     }
 
+    const int CornerSteps = 8;
+    static readonly Vector2[] FramePoints = new Vector2[2 * (4 * (CornerSteps + 1) + 1)];
+    static readonly Color[] FrameColors = new Color[FramePoints.Length];
+
+    /// <summary>A rounded frame drawn inside the rectangle: a band <paramref name="thickness"/> wide whose
+    /// outer corners have the given radius.</summary>
+    public static void DrawFrame(Rect position, float thickness, float radius, Color tint)
+    {
+        var r = ToWindow(position);
+        if (Target is not { } target || !Visible(r)) return;
+        radius = Math.Clamp(radius, thickness, MathF.Min(r.Width, r.Height) / 2);
+        int n = 0;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            // corners clockwise from the top-left, in window pixels (y down)
+            var centre = corner switch
+            {
+                0 => new Vector2(r.X + radius, r.Y + radius),
+                1 => new Vector2(r.XMax - radius, r.Y + radius),
+                2 => new Vector2(r.XMax - radius, r.YMax - radius),
+                _ => new Vector2(r.X + radius, r.YMax - radius),
+            };
+            for (int step = 0; step <= CornerSteps; step++)
+            {
+                float angle = MathF.PI * (1 + corner / 2f + step / (2f * CornerSteps));
+                var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                FramePoints[n++] = centre + way * radius;
+                FramePoints[n++] = centre + way * (radius - thickness);
+            }
+        }
+        FramePoints[n++] = FramePoints[0];
+        FramePoints[n++] = FramePoints[1];
+        Array.Fill(FrameColors, tint * color);
+        target.DrawTriangleStrip(FramePoints, FrameColors);
+    }
+
     /// <summary>Starts a clipped view over a larger content rectangle; fingers dragged inside it scroll the
     /// content. Returns the new scroll position; controls until <see cref="EndScrollView"/> use content
     /// coordinates.</summary>

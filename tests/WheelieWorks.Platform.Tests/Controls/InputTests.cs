@@ -52,19 +52,30 @@ public class InputTests
         Assert.Equal(new Vector3(25, 30, 0), Input.MousePosition);
     }
 
+    public static TheoryData<string, Action, Action, int, float> Halves => new()
+    {
+        { "left arrow", () => Input.InjectKey(KeyCode.LeftArrow, true), () => Input.InjectKey(KeyCode.LeftArrow, false), Input.LeftArrowFinger, 320 },
+        { "right arrow", () => Input.InjectKey(KeyCode.RightArrow, true), () => Input.InjectKey(KeyCode.RightArrow, false), Input.RightArrowFinger, 960 },
+        { "d-pad left", () => Input.InjectButton(GamepadButton.DPadLeft, true), () => Input.InjectButton(GamepadButton.DPadLeft, false), Input.LeftArrowFinger, 320 },
+        { "d-pad right", () => Input.InjectButton(GamepadButton.DPadRight, true), () => Input.InjectButton(GamepadButton.DPadRight, false), Input.RightArrowFinger, 960 },
+        { "stick left", () => Input.InjectStick(new Vector2(-0.9f, 0.1f)), () => Input.InjectStick(Vector2.Zero), Input.LeftArrowFinger, 320 },
+        { "stick right", () => Input.InjectStick(new Vector2(1, -0.2f)), () => Input.InjectStick(Vector2.Zero), Input.RightArrowFinger, 960 },
+        { "pad pulled out", () => Input.InjectButton(GamepadButton.DPadRight, true), () => Input.InjectGamepadConnected(false), Input.RightArrowFinger, 960 },
+    };
+
     [Theory]
-    [InlineData(KeyCode.LeftArrow, Input.LeftArrowFinger, 320)]
-    [InlineData(KeyCode.RightArrow, Input.RightArrowFinger, 960)]
-    public void Held_arrow_keys_are_fingers_on_their_half_of_the_screen(KeyCode key, int finger, float x)
+    [MemberData(nameof(Halves))]
+    public void Held_arrow_keys_d_pad_and_stick_are_fingers_on_their_half_of_the_screen_until_let_go(string _, Action press, Action letGo, int finger, float x)
     {
         using var host = new EngineHost();
-        Input.InjectKey(key, true);
+        Input.InjectGamepadConnected(true);
+        press();
         host.Step();
         Assert.True(Input.TryGetFinger(finger, out var down));
         Assert.Equal((TouchPhase.Began, new Vector2(x, 360)), (down.Phase, down.Position));
         host.Step(3);
         Assert.Equal(TouchPhase.Stationary, Input.GetTouch(0).Phase);
-        Input.InjectKey(key, false);
+        letGo();
         host.Step();
         Assert.True(Input.TryGetFinger(finger, out var up) && up.Phase == TouchPhase.Ended);
         host.Step();
