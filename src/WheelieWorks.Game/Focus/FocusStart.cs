@@ -20,7 +20,7 @@ static class FocusStart
             ?? First(candidates, go => go.Tag == "GoButton")
             ?? First(candidates, go => go.Tag == "Player")
             ?? First(candidates, go => go.GetComponent<CarColorTranslate>() is { } car && !App.Data.AssState.IsComplete(car.id))
-            ?? First(candidates, go => go.GetComponent<SelectScene>() is { } level && !FinishedLevels.IsFinished(level.SceneName))
+            ?? FirstLevelToDrive(candidates)
             ?? First(candidates, go => go.GetComponent<HomeIConClick>() is not null)
             ?? NearestMiddle(candidates);
     }
@@ -28,6 +28,11 @@ static class FocusStart
     static bool IsWayOut(GameObject go) =>
         go.GetComponentInParent<NumLockView>() is { } gate ? gate._Close == go
         : go.GetComponentInParent<ConfirmView>() is { } question && question.closeButton == go;
+
+    // the picker's rows read in the catalogue's order, not left to right across the rows
+    static GameObject? FirstLevelToDrive(List<GameObject> candidates) =>
+        candidates.Where(go => go.GetComponent<SelectScene>() is { } level && !FinishedLevels.IsFinished(level.SceneName))
+            .MinBy(go => go.Transform.GetSiblingIndex());
 
     static GameObject? First(List<GameObject> candidates, Func<GameObject, bool> wanted)
     {

@@ -30,6 +30,9 @@ public class FocusNavigatorTests
         { "title", () => { }, go => go.GetComponent<HomeIConClick>() is not null },
         { "newselect", () => { }, go => go.GetComponent<SelectScene>()?.SceneName == "Car01" },
         { "newselect", () => FinishedLevels.MarkFinished("Car01"), go => go.GetComponent<SelectScene>()?.SceneName == "Car02" },
+        // the second row's first button comes after the whole first row, though it stands further left
+        { "newselect", () => { foreach (var l in (string[])["Car01", "Car02", "Car03", "Car04"]) FinishedLevels.MarkFinished(l); },
+            go => go.GetComponent<SelectScene>()?.SceneName == "Car05" },
         { "start", () => { }, go => go.Name == "racer" },
         { "start", () => Settings.SetInt("Complete0", 1), go => go.Tag == "Car" && go.Name != "racer" },
     };
