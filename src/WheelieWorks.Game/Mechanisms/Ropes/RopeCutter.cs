@@ -1,5 +1,6 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
@@ -39,7 +40,13 @@ public sealed class RopeCutter : Behaviour
     TrailRenderer? Trail;
     readonly Dictionary<GameObject, int> CutsPerRope = new();
 
-    public int Cuts => CutCount;
+    /// <summary>The hanging ropes share the cutter's layer: the car, its driver and its loads pass through them.</summary>
+    static readonly int[] PassingLayers = [PhysicsLayers.Car, PhysicsLayers.Wheel, PhysicsLayers.Driver, PhysicsLayers.Load, PhysicsLayers.Backdrop, PhysicsLayers.Chain];
+
+    protected override void Awake()
+    {
+        foreach (int layer in PassingLayers) Physics2D.IgnoreLayerCollision(PhysicsLayers.HangingRope, layer);
+    }
 
     protected override void Start()
     {
