@@ -67,7 +67,9 @@ public sealed class RopeControlTests
         Assert.InRange(control.Link, 1, grabbed - 1);
         Assert.True(Vector3.Distance(RopeControl.ClimbLinks[control.Link].Position, control.Transform.Position) < 1e-3f);
 
-        Hold(bench, KeyCode.DownArrow, 3);
+        Input.InjectKey(KeyCode.DownArrow, true);
+        bench.Game.StepUntil(() => !control.Hanging, 600);
+        Input.InjectKey(KeyCode.DownArrow, false);
         Assert.False(control.Hanging);
         Assert.True(climber.Enabled);
         Assert.Null(control.Transform.Parent);
