@@ -10,7 +10,9 @@ using WheelieWorks.Platform.Rendering;
 namespace WheelieWorks.Game.Mechanisms.Ropes;
 
 /// <summary>A small trigger that follows the finger and leaves a streak: swiping it across a rope cuts the
-/// rope at the link it leaves. A finger held still cuts nothing, so holding the screen to drive never cuts.</summary>
+/// rope at the link it leaves. A finger held still cuts nothing, so holding the screen to drive never cuts.
+/// A stroke too quick for the trigger to touch a link on the way is traced from the last point, so a fast
+/// swipe cuts the first link it crosses; the ropes it cuts share its physics layer.</summary>
 public sealed class RopeCutter : Behaviour
 {
     public const string RopeTag = "rope2D";
@@ -30,6 +32,8 @@ public sealed class RopeCutter : Behaviour
     public int maxCutPerObject = 2;
 
     bool IsCutting;
+    bool HasLastPoint;
+    Vector2 LastPoint;
     int CutCount;
     float LastCutTime = float.NegativeInfinity;
     float TrailTime;
@@ -62,13 +66,18 @@ public sealed class RopeCutter : Behaviour
         if (!TryGetFinger(out var finger) || ViewCamera is null)
         {
             IsCutting = false;
+            HasLastPoint = false;
             if (Trail is not null) Trail.Time = 0;
             PressTime = Time.GameTime;
             return;
         }
         var world = ViewCamera.ScreenToWorldPoint(new Vector3(finger.Position, 0));
-        CutterTransform!.Position = new Vector3(world.X, world.Y, -1);
+        var point = new Vector2(world.X, world.Y);
+        CutterTransform!.Position = new Vector3(point, -1);
         IsCutting = finger.DeltaPosition.LengthSquared() >= SwipePixels * SwipePixels;
+        if (IsCutting && HasLastPoint && Crossed(LastPoint, point) is { } link) TryCut(link);
+        LastPoint = point;
+        HasLastPoint = true;
         if (Trail is not null && Time.GameTime > PressTime + TrailDelay) Trail.Time = TrailTime;
     }
 
@@ -84,7 +93,19 @@ public sealed class RopeCutter : Behaviour
         return Input.TryGetFinger(Input.MouseFinger, out finger) && finger.IsDown;
     }
 
-    protected override void OnTriggerExit2D(Collider2D other)
+    /// <summary>The first solid rope link on the cutter's layer between two points of a stroke.</summary>
+    Collider2D? Crossed(Vector2 from, Vector2 to)
+    {
+        bool triggers = Physics2D.QueriesHitTriggers;
+        Physics2D.QueriesHitTriggers = false;
+        var hit = Physics2D.Linecast(from, to, 1 << GameObject.Layer);
+        Physics2D.QueriesHitTriggers = triggers;
+        return hit.Collider;
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other) => TryCut(other);
+
+    void TryCut(Collider2D other)
     {
         float now = Time.GameTime;
         if (now <= LastCutTime + CutInterval || other.IsTrigger || CutCount >= maxCutCount || !IsCutting) return;

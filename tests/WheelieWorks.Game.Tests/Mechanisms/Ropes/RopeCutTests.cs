@@ -59,6 +59,20 @@ public sealed class RopeCutTests
         Assert.Null(GameObject.Find(UseLineRenderer.NewPartName));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(30)]
+    public void A_stroke_of_any_speed_across_a_rope_cuts_it_once(int frames)
+    {
+        using var bench = new RopeBench();
+        RopeBench.Rope(new Vector2(-3, 2), new Vector2(3, 2));
+        RopeBench.Cutter();
+        bench.Game.Seconds(2);
+        bench.Swipe(new Vector2(-0.5f, 4.5f), new Vector2(0.5f, -2.5f), frames);
+        Assert.Single(RopeBench.Links(GameObject.Find(UseLineRenderer.BrokenHolderName)!));
+    }
+
     // Two ropes a hand's breadth apart: one stroke crosses both within the cut interval.
     [Theory]
     [InlineData(4, 1)]
