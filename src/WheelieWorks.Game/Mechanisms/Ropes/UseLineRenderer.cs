@@ -11,7 +11,7 @@ public sealed class UseLineRenderer : Behaviour
     public const string BrokenHolderName = "Broken Chains Holder";
     public const string NewPartName = "new part";
     static readonly Color Ink = Color.FromHex("#3B2B5A");
-    const float RimFraction = 0.3f;
+    const float RimFraction = 0.4f;
 
     [NonSerialized] public LineRenderer? Line;
     public Color ropeMaterial = Color.FromHex("#E9A55C");
