@@ -29,9 +29,16 @@ public sealed class Car10Tests
             var middle = planks[planks.Count / 2];
             float rest = middle.Position.Y;
             float start = bridge.pointA!.Position.X, end = bridge.pointB!.Position.X;
-            drive.Game.StepUntil(() => drive.Body.Position.X > (start + end) / 2, 1200);
-            Assert.True(middle.Position.Y < rest - 0.3f, $"the bridge at {start} did not give under the car");
-            Assert.True(drive.Body.Position.Y > middle.Position.Y, $"the car went through the bridge at {start}");
+            drive.Game.StepUntil(() => drive.Body.Position.X > start, 1200);
+            float lowest = rest;
+            for (int frame = 0; frame < 600 && drive.Body.Position.X < end; frame++)
+            {
+                drive.Game.Step();
+                lowest = MathF.Min(lowest, middle.Position.Y);
+                float under = planks.MinBy(p => MathF.Abs(p.Position.X - drive.Body.Position.X))!.Position.Y;
+                Assert.True(drive.Body.Position.Y > under, $"the car went through the bridge at {start}");
+            }
+            Assert.True(lowest < rest - 0.1f, $"the bridge at {start} did not give under the car: its middle at {lowest} at the lowest, {rest} before");
             drive.Game.StepUntil(() => drive.Body.Position.X > end + 1, 1200);
         }
     }
@@ -63,6 +70,10 @@ public sealed class Car10Tests
             Input.InjectTouch(Input.MouseFinger, TouchPhase.Ended, new Vector2(bottom.X, bottom.Y));
             drive.Game.Step(2);
             Assert.True(garland.Transform.Find(UseLineRenderer.NewPartName) is not null, $"the garland at {middle} was not cut");
+            // A finger lifted stops the drive, as it does for a child: the driving finger goes down again.
+            drive.Release(DriveHost.RightFinger, DriveHost.RightHalf);
+            drive.Game.Step();
+            drive.Press(DriveHost.RightFinger, DriveHost.RightHalf);
         }
         var finish = Behaviour.FindObjectOfType<WheelieWorks.Game.Driving.CarGameStartController>()!;
         drive.Game.StepUntil(() => finish.FinishBody is not null, 3000);

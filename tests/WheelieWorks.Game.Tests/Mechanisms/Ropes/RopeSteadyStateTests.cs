@@ -13,20 +13,20 @@ public sealed class RopeSteadyStateTests
     public void Swinging_drawn_ropes_tearable_links_and_a_swiping_cutter_allocate_nothing_per_frame()
     {
         using var bench = new RopeBench();
-        var swinging = RopeBench.Rope(new Vector2(-4, 3), new Vector2(0, 3), connectToB: false);
-        RopeBench.Rope(new Vector2(1, 3), new Vector2(6, 3));
+        RopeBench.Rope(new Vector2(-4, 3), new Vector2(0, 3), connectToB: false);
+        var tied = RopeBench.Rope(new Vector2(1, 3), new Vector2(6, 3));
         RopeBench.Cutter();
         bench.Game.Step(2);
-        foreach (var link in RopeBench.Links(swinging.Holder!)) link.GameObject.AddComponent<Breakable>();
+        foreach (var link in RopeBench.Links(tied.Holder!)) link.GameObject.AddComponent<Breakable>();
         Input.InjectTouch(Input.MouseFinger, TouchPhase.Began, new Vector2(100, 600));
-        bench.Game.Seconds(2);
+        Allocated(bench, 300);
         long withRopes = Allocated(bench, 60);
 
         foreach (var b in EngineObject.FindObjectsOfType<Behaviour>())
             if (b.GetType().Namespace == typeof(RuntimeRope).Namespace) b.Enabled = false;
         bench.Game.Step(10);
         Assert.Equal(Allocated(bench, 60), withRopes);
-        Assert.Empty(EngineObject.FindObjectsOfType<Breakable>().Where(b => b.IsBroken));
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Breakable>(), b => b.IsBroken);
     }
 
     /// <summary>Frames with the finger moving back and forth along the top of the screen, clear of the ropes.</summary>
