@@ -1,7 +1,6 @@
 using System.Numerics;
 using WheelieWorks.Game.Mechanisms.Ropes;
 using WheelieWorks.Game.Tests.Driving;
-using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 
@@ -57,18 +56,8 @@ public sealed class Car10Tests
         {
             float middle = (garland.pointA!.Position.X + garland.pointB!.Position.X) / 2;
             drive.Game.StepUntil(() => drive.Body.Position.X > middle - 6, 1500);
-            var top = camera.WorldToScreenPoint(new Vector3(middle, garland.pointA.Position.Y + 1.5f, 0));
-            var bottom = camera.WorldToScreenPoint(new Vector3(middle, garland.pointA.Position.Y - 1.5f, 0));
-            Input.InjectTouch(Input.MouseFinger, TouchPhase.Began, new Vector2(top.X, top.Y));
-            drive.Game.Step();
-            for (int k = 1; k <= 6; k++)
-            {
-                var at = Vector3.Lerp(top, bottom, k / 6f);
-                Input.InjectTouch(Input.MouseFinger, TouchPhase.Moved, new Vector2(at.X, at.Y));
-                drive.Game.Step();
-            }
-            Input.InjectTouch(Input.MouseFinger, TouchPhase.Ended, new Vector2(bottom.X, bottom.Y));
-            drive.Game.Step(2);
+            var top = new Vector2(middle, garland.pointA.Position.Y + 1.5f);
+            RopeBench.Swipe(drive.Game, camera, top, top - new Vector2(0, 3), 6);
             Assert.True(garland.Transform.Find(UseLineRenderer.NewPartName) is not null, $"the garland at {middle} was not cut");
             // A finger lifted stops the drive, as it does for a child: the driving finger goes down again.
             drive.Release(DriveHost.RightFinger, DriveHost.RightHalf);

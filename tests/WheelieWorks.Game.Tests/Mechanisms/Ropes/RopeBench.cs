@@ -51,24 +51,25 @@ sealed class RopeBench : IDisposable
     public static RopeCutter Cutter() =>
         EngineObject.Instantiate(Template("RopeCutter"), Vector3.Zero).GetComponent<RopeCutter>()!;
 
-    Vector2 Screen(Vector2 world)
-    {
-        var s = Camera.WorldToScreenPoint(new Vector3(world, 0));
-        return new Vector2(s.X, s.Y);
-    }
+    public void Swipe(Vector2 from, Vector2 to, int frames = 12) => Swipe(Game, Camera, from, to, frames);
 
-    /// <summary>The mouse pressed at one world point, dragged to another in small steps, and let go.</summary>
-    public void Swipe(Vector2 from, Vector2 to, int frames = 12)
+    /// <summary>The mouse pressed at one world point, dragged to another in even steps, and let go.</summary>
+    public static void Swipe(GameHost game, Camera camera, Vector2 from, Vector2 to, int frames)
     {
+        Vector2 Screen(Vector2 world)
+        {
+            var s = camera.WorldToScreenPoint(new Vector3(world, 0));
+            return new Vector2(s.X, s.Y);
+        }
         Input.InjectTouch(Input.MouseFinger, TouchPhase.Began, Screen(from));
-        Game.Step();
+        game.Step();
         for (int k = 1; k <= frames; k++)
         {
             Input.InjectTouch(Input.MouseFinger, TouchPhase.Moved, Screen(Vector2.Lerp(from, to, k / (float)frames)));
-            Game.Step();
+            game.Step();
         }
         Input.InjectTouch(Input.MouseFinger, TouchPhase.Ended, Screen(to));
-        Game.Step(2);
+        game.Step(2);
     }
 
     public void Dispose() => Game.Dispose();
