@@ -92,6 +92,9 @@ public sealed class RopeBuilder
             var renderer = link.GetComponent<Renderer>();
             if (renderer is not null) renderer.Enabled = !s.UseLineRenderer;
             var body = link.GetComponent<Rigidbody2D>()!;
+            // A link back from the pool may have been cut or torn in its last rope.
+            body.BodyType = RigidbodyType2D.Dynamic;
+            if (link.GetComponent<Collider2D>() is { } solid) solid.IsTrigger = false;
             if (previous is not null)
             {
                 var p = Flat(previous.Transform.Position);
@@ -188,7 +191,10 @@ public sealed class RopeBuilder
         tie.ConnectedAnchor = Vector2.Zero;
         tie.Distance = EndJointDistance;
         tie.ConnectedBody = link;
-        if (point.GetComponent<Rigidbody2D>() is { } body) body.BodyType = RigidbodyType2D.Kinematic;
+        if (point.GetComponent<Rigidbody2D>() is not { } body) return;
+        body.BodyType = RigidbodyType2D.Kinematic;
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0;
     }
 
     /// <summary>The last distance joint on the point or its children not yet holding anything.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using WheelieWorks.Game.Mechanisms.Ropes;
+using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
@@ -81,7 +82,7 @@ public sealed class RopeShapeTests
         var pool = GameObject.Find(RopeBuilder.PoolHolderName)!;
         Assert.Equal(RuntimeRope.PoolSize, pool.Transform.ChildCount);
 
-        WheelieWorks.Platform.Controls.Input.InjectKey(WheelieWorks.Platform.Controls.KeyCode.C, true);
+        Input.InjectKey(KeyCode.C, true);
         bench.Game.Step(3);
         int early = rope.Holder!.Transform.ChildCount;
         bench.Game.Seconds(1);
@@ -89,10 +90,21 @@ public sealed class RopeShapeTests
         Assert.InRange(early, 1, built - 1);
         Assert.Equal(built, rope.Holder.GetComponent<UseLineRenderer>()!.RopeLinks.Count);
 
-        WheelieWorks.Platform.Controls.Input.InjectKey(WheelieWorks.Platform.Controls.KeyCode.R, true);
+        var first = rope.Holder;
+        RopeBench.Links(first)[3].GetComponent<Collider2D>()!.IsTrigger = true;
+        Input.InjectKey(KeyCode.R, true);
         bench.Game.Step(3);
-        Assert.False(EngineObject.Exists(rope.Holder));
+        Assert.False(EngineObject.Exists(first));
         Assert.Equal(RuntimeRope.PoolSize - 4, pool.Transform.ChildCount);
+
+        // Built again from the pool, a link cut in the last rope is whole again.
+        Input.InjectKey(KeyCode.C, false);
+        bench.Game.Step();
+        Input.InjectKey(KeyCode.C, true);
+        bench.Game.Seconds(1);
+        var again = RopeBench.Links(rope.Holder!);
+        Assert.Equal(built, again.Count);
+        Assert.All(again.Skip(1).SkipLast(1), l => Assert.False(l.GetComponent<Collider2D>()!.IsTrigger));
     }
 
     [Fact]
