@@ -116,4 +116,45 @@ public sealed class RopeShapeTests
         Assert.Contains(bench.Game.Messages, m => m.Text == "Chain Object Doesn't Have 'HingeJoint2D' Component Attached");
         Assert.Null(rope.Holder);
     }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 2)]
+    public void A_holder_of_points_ties_a_rope_between_each_pair_and_with_its_ends_joined_closes_the_ring(bool connectEndPoints, int ropes)
+    {
+        using var bench = new RopeBench();
+        var points = new GameObject("Points").Transform;
+        foreach (var (x, y) in new[] { (-3f, 3f), (3f, 3f), (0f, -2f) }) RopeBench.Point(x, y).SetParent(points);
+        var rope = RopeBench.Rope(default, default, drawn: false, setUp: r =>
+        {
+            (r.pointA, r.pointB, r.pointsHolder, r.connectEndPoints) = (null, null, points, connectEndPoints);
+        });
+        bench.Game.Step(3);
+        var holders = rope.Transform.Children.Where(c => c.Name == RuntimeRope.HolderName).ToList();
+        Assert.Equal(ropes, holders.Count);
+        Assert.All(holders, h => Assert.True(h.ChildCount > 5));
+    }
+
+    public static TheoryData<string, string> MissingParts() => new()
+    {
+        { "pointA", "PointA Isn't Assigned" },
+        { "pointB", "PointB Isn't Assigned" },
+        { "same", "Same Object Is Assigned For Both PointA and PointB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingParts))]
+    public void A_rope_missing_an_end_point_is_not_built_and_says_what_is_missing(string missing, string warning)
+    {
+        using var bench = new RopeBench();
+        var rope = RopeBench.Rope(new Vector2(-2, 0), new Vector2(2, 0), setUp: r =>
+        {
+            if (missing == "pointA") r.pointA = null;
+            if (missing == "pointB") r.pointB = null;
+            if (missing == "same") r.pointB = r.pointA;
+        });
+        bench.Game.Step(2);
+        Assert.Contains(bench.Game.Messages, m => m.Text == warning);
+        Assert.Null(rope.Holder);
+    }
 }
