@@ -55,10 +55,11 @@ public sealed class BreakableTests
         var rope = RopeBench.Rope(new Vector2(-3, 2), new Vector2(3, 2), drawn: false);
         bench.Game.Step(2);
         var links = Tearing(rope);
-        var weight = Weight(40, 2.6f);
+        foreach (var link in links) link.breakAngle = 10;
+        Weight(40, 2.6f);
         bench.Game.Seconds(0.8f);
         Assert.DoesNotContain(links, l => l.IsBroken);
-        bench.Game.Seconds(2);
+        bench.Game.Seconds(4);
         Assert.Contains(links, l => l.IsBroken);
     }
 

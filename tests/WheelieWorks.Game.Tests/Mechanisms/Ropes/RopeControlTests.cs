@@ -74,6 +74,7 @@ public sealed class RopeControlTests
         Assert.True(climber.Enabled);
         Assert.Null(control.Transform.Parent);
         Assert.All(control.GameObject.GetComponentsInChildren<Collider2D>(), c => Assert.False(c.Enabled));
+        control.Transform.Position = new Vector3(5, 0, 0);
         bench.Game.Seconds(control.delayBeforeSecondHang + 0.1f);
         Assert.All(control.GameObject.GetComponentsInChildren<Collider2D>(), c => Assert.True(c.Enabled));
     }
