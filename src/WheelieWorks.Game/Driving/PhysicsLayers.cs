@@ -22,4 +22,6 @@ public static class PhysicsLayers
     public const int LoosePart = 25;
     /// <summary>Chains and ropes of bridges: they ring when something runs into them, and pass the driver.</summary>
     public const int Chain = 26;
+    /// <summary>Ropes hung for cutting and the finger's cutter: they meet each other and the ground only.</summary>
+    public const int HangingRope = 27;
 }

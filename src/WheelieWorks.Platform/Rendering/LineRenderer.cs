@@ -4,7 +4,7 @@ using WheelieWorks.Platform.Core;
 namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>A line through points, in world space or the object's local space, with width and colour
-/// going from the start to the end.</summary>
+/// going from the start to the end, and an optional rim of one colour around it.</summary>
 public sealed class LineRenderer : Renderer
 {
     [SerializeField] List<Vector3> positions = new();
@@ -13,8 +13,11 @@ public sealed class LineRenderer : Renderer
     [SerializeField] float endWidth = 0.1f;
     [SerializeField] Color startColor = Color.White;
     [SerializeField] Color endColor = Color.White;
+    [SerializeField] float outlineWidth;
+    [SerializeField] Color outlineColor = Color.Black;
 
     readonly PolylineStrip _strip = new();
+    readonly PolylineStrip _outline = new();
     Vector3[] _world = [];
 
     public bool UseWorldSpace { get => useWorldSpace; set => useWorldSpace = value; }
@@ -22,6 +25,9 @@ public sealed class LineRenderer : Renderer
     public float EndWidth { get => endWidth; set => endWidth = value; }
     public Color StartColor { get => startColor; set => startColor = value; }
     public Color EndColor { get => endColor; set => endColor = value; }
+    /// <summary>How far the rim reaches past the line on each side; 0 draws none.</summary>
+    public float OutlineWidth { get => outlineWidth; set => outlineWidth = value; }
+    public Color OutlineColor { get => outlineColor; set => outlineColor = value; }
 
     public int PositionCount
     {
@@ -50,8 +56,13 @@ public sealed class LineRenderer : Renderer
         return _world.AsSpan(0, positions.Count);
     }
 
-    public override bool TryGetWorldBounds(out Rect bounds) => PolylineStrip.Bounds(WorldPoints(), MathF.Max(startWidth, endWidth), out bounds);
+    public override bool TryGetWorldBounds(out Rect bounds) => PolylineStrip.Bounds(WorldPoints(), MathF.Max(startWidth, endWidth) + 2 * MathF.Max(0, outlineWidth), out bounds);
 
-    internal override void Draw(IDrawTarget target, Camera camera) =>
-        _strip.Draw(target, camera, WorldPoints(), startWidth, endWidth, startColor, endColor);
+    internal override void Draw(IDrawTarget target, Camera camera)
+    {
+        var points = WorldPoints();
+        if (outlineWidth > 0)
+            _outline.Draw(target, camera, points, startWidth + 2 * outlineWidth, endWidth + 2 * outlineWidth, outlineColor, outlineColor);
+        _strip.Draw(target, camera, points, startWidth, endWidth, startColor, endColor);
+    }
 }

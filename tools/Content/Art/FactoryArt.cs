@@ -26,6 +26,7 @@ public static class FactoryArt
         ("Picker/level07", LevelButton("7", "#bde0fe", "#a7c957", Gates())),
         ("Picker/level08", LevelButton("8", "#a2d2ff", "#99d98c", Lake())),
         ("Picker/level09", LevelButton("9", "#caf0f8", "#b5e48c", Waterfall())),
+        ("Picker/level10", LevelButton("10", "#a9def9", "#9be07a", Ropes())),
         ("Picker/soon", LevelButton("soon", "#dee2e6", "#ced4da", "", locked: true)),
         ("Picker/finished", FinishedStar()),
         ("Picker/badge", Badge("#ef476f")),
@@ -237,6 +238,15 @@ public static class FactoryArt
         + string.Concat(Range(34, 266, 30).Select(x => $"<rect x=\"{x}\" y=\"206\" width=\"24\" height=\"16\" rx=\"5\" fill=\"#c68b59\" {Outline}/>"))
         + $"<path d=\"M34,204 Q150,236 266,204\" fill=\"none\" stroke=\"{Ink}\" stroke-width=\"5\"/>"
         + Star(224, 86, 24, 10, 5, Palette.White);
+
+    // two posts and the rope between them, snipped in the middle with a sparkle
+    static string Ropes() =>
+        string.Concat(new[] { 56, 244 }.Select(x => $"<rect x=\"{x - 9}\" y=\"72\" width=\"18\" height=\"130\" rx=\"8\" fill=\"#e39a58\" {Outline}/>"
+            + $"<circle cx=\"{x}\" cy=\"70\" r=\"13\" fill=\"{Palette.Red}\" {Outline}/>"))
+        + string.Concat(new[] { "M60,78 Q96,112 126,118", "M174,118 Q204,112 240,78" }.Select(d =>
+            $"<path d=\"{d}\" fill=\"none\" stroke=\"{Ink}\" stroke-width=\"16\" stroke-linecap=\"round\"/>"
+            + $"<path d=\"{d}\" fill=\"none\" stroke=\"{Palette.Orange}\" stroke-width=\"8\" stroke-linecap=\"round\"/>"))
+        + Star(150, 118, 22, 9, 5, Palette.Yellow, Outline);
 
     // a loop of road with yellow dashes
     static string Loop() =>
