@@ -57,10 +57,11 @@ public class TapAnswerTests
     public void An_empty_slot_on_the_stage_shakes_and_pops()
     {
         using var stage = new StageHost(withSound: true);
-        // The row scrolls to the first empty slot, as a child's drag would.
-        var slot = GameObject.FindGameObjectsWithTag("Soon").MinBy(s => s.Transform.Position.X)!;
-        var at = stage.Camera.Position;
-        stage.Camera.Position = at with { X = Math.Clamp(slot.Transform.Position.X, -24, 0) };
+        // Every slot of the row holds a vehicle now: a slot still to come is put up in the sky, in view.
+        var slot = new GameObject("Soon99") { Tag = "Soon" };
+        slot.AddComponent<SpriteRenderer>().Sprite = Platform.Assets.Resources.Load<Sprite>("Sprites/Stage/soon");
+        slot.AddComponent<Platform.Physics.BoxCollider2D>().Size = new Vector2(2, 2);
+        slot.Transform.Position = stage.Camera.Position with { Y = stage.Camera.Position.Y + 4, Z = 0 };
         stage.Host.Step();
 
         // The stage waits a tenth of a second to tell a tap from the start of a drag.
