@@ -9,10 +9,11 @@ namespace WheelieWorks.Game.Tests.Mechanisms.Props;
 sealed class PropsScene : IDisposable
 {
     public const int Finger = 0;
-    public GameHost Game { get; } = new();
+    public GameHost Game { get; }
 
-    public PropsScene()
+    public PropsScene(bool withSound = false)
     {
+        Game = new GameHost(withSound: withSound);
         Game.Load("PropsTest");
         Game.Step(2);
     }
