@@ -1,4 +1,5 @@
 using System.Numerics;
+using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
@@ -13,7 +14,8 @@ public sealed class Drag : Behaviour
     /// <summary>The finger drags; otherwise the right mouse button, which the desktop has no use for.</summary>
     public bool forTouchScreen = true;
     public GameObject? dragger;
-    public int layerMask = Physics2D.DefaultRaycastLayers;
+    /// <summary>The level's backdrop takes touches behind everything: a pick must look past it.</summary>
+    public int layerMask = Physics2D.DefaultRaycastLayers & ~(1 << PhysicsLayers.Backdrop);
     SpringJoint2D? Spring;
     [NonSerialized] public Rigidbody2D? DraggedBody;
     [NonSerialized] public bool IsHolding;
@@ -77,7 +79,13 @@ public sealed class Drag : Behaviour
             Spring.Enabled = false;
             Spring.ConnectedBody = null;
         }
-        if (DraggedBody is { } body && body.IsAlive && !body.CompareTag("candy")) body.BodyType = RigidbodyType2D.Kinematic;
+        // Kinematic, it would keep the speed the spring gave it and sail off.
+        if (DraggedBody is { } body && body.IsAlive && !body.CompareTag("candy"))
+        {
+            body.BodyType = RigidbodyType2D.Kinematic;
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0;
+        }
         DraggedBody = null;
         IsHolding = false;
         TackMoved = false;

@@ -20,6 +20,8 @@ public sealed class PlayerControl : Behaviour
     /// <summary>Clip names; one of them is played at random on each jump.</summary>
     public string[] jumpClips = [];
     public float jumpForce = 1000;
+    /// <summary>The ground of a level and what lies on it are on the default layer.</summary>
+    const int GroundLayers = 1 << 0;
     Transform? GroundCheck;
     Animator? BodyAnimator;
     Rigidbody2D? Body;
@@ -34,7 +36,7 @@ public sealed class PlayerControl : Behaviour
 
     protected override void Update()
     {
-        grounded = GroundCheck is { } check && StandsOnGround(check);
+        grounded = GroundCheck is { } check && StandsOnGround(Transform.Position, check.Position);
         if (grounded && JumpPressed) jump = true;
     }
 
@@ -61,14 +63,8 @@ public sealed class PlayerControl : Behaviour
         Transform.LocalScale = scale;
     }
 
-    /// <summary>The ground is what is tagged "Ground"; the line leaves out the character's own layer, which it starts in.</summary>
-    bool StandsOnGround(Transform check)
-    {
-        var from = Transform.Position;
-        var to = check.Position;
-        var hit = Physics2D.Linecast(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), ~(1 << GameObject.Layer));
-        return hit.Collider is { } collider && collider.CompareTag("Ground");
-    }
+    static bool StandsOnGround(Vector3 from, Vector3 to) =>
+        Physics2D.Linecast(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), GroundLayers).Collider is not null;
 
     static float HorizontalAxis => (Held(KeyCode.RightArrow, KeyCode.D) ? 1 : 0) - (Held(KeyCode.LeftArrow, KeyCode.A) ? 1 : 0);
 
