@@ -27,8 +27,13 @@ public sealed class Apple : Behaviour
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        App.Audio.PlayDetached("cartoon_hit1", 1, 1);
-        FadeTween?.PlayForward();
+        // A car pushing a fallen apple touches it again and again: only the first bump sounds and starts
+        // the fade, else the fade would start over at each touch and the apple never go.
+        if (FadeTween is { Enabled: false })
+        {
+            App.Audio.PlayDetached("cartoon_hit1", 1, 1);
+            FadeTween.PlayForward();
+        }
         if (collision.Collider.CompareTag("Ground")) GameObject.Layer = LyingLayer;
     }
 

@@ -42,7 +42,11 @@ public sealed class AppleTreeTests
         Assert.True(first.Transform.Position.Y < hang[0].Y - 2, "the apple did not fall to the ground");
         Assert.Contains(EngineObject.FindObjectsOfType<AudioSource>(), s => s.Name == "Audio:cartoon_hit1");
 
-        scene.Game.StepUntil(() => first.GameObject.Layer == Apple.HangingLayer, 300);
+        // bumped again while it fades (a car pushing it), it still goes when the first bump's fade ends
+        var fade = first.FadeTween!;
+        scene.Game.Seconds(0.5f);
+        first.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0, 4);
+        scene.Game.StepUntil(() => first.GameObject.Layer == Apple.HangingLayer, (int)((fade.delay + fade.duration) / GameHost.Frame));
         Assert.Equal(hang[0].X, first.Transform.Position.X, 3);
         Assert.Equal(hang[0].Y, first.Transform.Position.Y, 3);
         Assert.True(first.GetComponent<PolygonCollider2D>()!.IsTrigger);
