@@ -42,5 +42,20 @@ sealed class PropsScene : IDisposable
         Game.Step();
     }
 
+    /// <summary>Presses at a world point, moves the finger to another and holds it there for a while.</summary>
+    public void HoldAt(Vector3 from, Vector3 to, float seconds)
+    {
+        Input.InjectTouch(Finger, TouchPhase.Began, OnScreen(from));
+        Game.Step();
+        Input.InjectTouch(Finger, TouchPhase.Moved, OnScreen(to));
+        Game.Seconds(seconds);
+    }
+
+    public void LetGo(Vector3 at)
+    {
+        Input.InjectTouch(Finger, TouchPhase.Ended, OnScreen(at));
+        Game.Step(2);
+    }
+
     public void Dispose() => Game.Dispose();
 }
