@@ -11,7 +11,7 @@ namespace WheelieWorks.Game.Mechanisms.Props;
 /// straight. Let go, a candy keeps falling and rolling; anything else stops where it was left.</summary>
 public sealed class Drag : Behaviour
 {
-    /// <summary>The finger drags; otherwise the right mouse button, which the desktop has no use for.</summary>
+    /// <summary>The finger drags; otherwise the right mouse button (the desktop reports none).</summary>
     public bool forTouchScreen = true;
     public GameObject? dragger;
     /// <summary>The level's backdrop takes touches behind everything: a pick must look past it.</summary>
@@ -94,10 +94,9 @@ public sealed class Drag : Behaviour
 
     bool FingerDown(out Vector2 screen)
     {
-        screen = default;
-        if (!forTouchScreen || Input.TouchCount == 0) return false;
-        screen = Input.GetTouch(0).Position;
-        return true;
+        bool down = forTouchScreen ? Input.TouchCount > 0 : Input.GetMouseButton(1);
+        screen = !down ? default : forTouchScreen ? Input.GetTouch(0).Position : new Vector2(Input.MousePosition.X, Input.MousePosition.Y);
+        return down;
     }
 
     static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
