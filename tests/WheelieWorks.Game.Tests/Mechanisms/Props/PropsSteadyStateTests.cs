@@ -25,18 +25,6 @@ public sealed class PropsSteadyStateTests
         Input.InjectKey(KeyCode.LeftArrow, true);
         scene.Game.Step(60);
         Assert.True(player.GetComponent<Rigidbody2D>()!.Velocity.X < -1, "the character is not steered");
-        long withProps = Allocated(scene, 60);
-
-        foreach (var b in EngineObject.FindObjectsOfType<Behaviour>())
-            if (b.GetType().Namespace == typeof(Drag).Namespace) b.Enabled = false;
-        scene.Game.Step(10);
-        Assert.Equal(Allocated(scene, 60), withProps);
-    }
-
-    static long Allocated(PropsScene scene, int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Game.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        SteadyState.AssertAddsNothing(scene.Game, typeof(Drag).Namespace);
     }
 }
