@@ -59,6 +59,9 @@ public sealed class TestConsole : Behaviour
         /// <summary>The list keeps this many of the newest entries: a test build left running logs for hours.</summary>
         public const int Capacity = 300;
 
+        /// <summary>The scene of test controls the "Test" button opens.</summary>
+        public const string TestScene = "PropsTest";
+
         /// <summary>Longest text kept of one entry's message (a stack trace); the rest is cut.</summary>
         public const int MessageLength = 2000;
 
@@ -94,6 +97,7 @@ public sealed class TestConsole : Behaviour
             _button.fontSize = 20 * s;
             if (GUI.Button(new Rect(w - 140 * s, h - 70 * s, 50 * s, 50 * s), "Clear", _button)) Clear();
             if (GUI.Button(new Rect(w - 70 * s, h - 70 * s, 50 * s, 50 * s), buttonLabel, _button)) Toggle();
+            if (GUI.Button(new Rect(w - 210 * s, h - 70 * s, 50 * s, 50 * s), "Test", _button)) App.Level.LoadScene(TestScene);
             if (!shown) return;
             scrollPosition = GUI.BeginScrollView(new Rect(25 * s, 10 * s, 0.8f * w, 0.5f * h), scrollPosition,
                 new Rect(0, 0, 0.8f * w, 300 * s + 75000));

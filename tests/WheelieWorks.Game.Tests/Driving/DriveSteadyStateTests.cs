@@ -34,10 +34,5 @@ public sealed class DriveSteadyStateTests
         Assert.Equal(Allocated(drive, 60), withCar);
     }
 
-    internal static long Allocated(DriveHost drive, int frames)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        drive.Game.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    internal static long Allocated(DriveHost drive, int frames) => SteadyState.Allocated(drive.Game, frames);
 }

@@ -27,6 +27,8 @@ public static class FactoryArt
         ("Picker/level08", LevelButton("8", "#a2d2ff", "#99d98c", Lake())),
         ("Picker/level09", LevelButton("9", "#caf0f8", "#b5e48c", Waterfall())),
         ("Picker/level10", LevelButton("10", "#a9def9", "#9be07a", Ropes())),
+        ("Picker/level11", LevelButton("11", "#caf0f8", "#95d5b2", Orchard())),
+        ("Picker/level12", LevelButton("12", "#ffe5ec", "#b5e48c", FinalRoad())),
         ("Picker/soon", LevelButton("soon", "#dee2e6", "#ced4da", "", locked: true)),
         ("Picker/finished", FinishedStar()),
         ("Picker/badge", Badge("#ef476f")),
@@ -295,6 +297,26 @@ public static class FactoryArt
         + $"<path d=\"M28,214 H272 V264 H28 Z\" fill=\"#48cae4\" fill-opacity=\"0.85\"/>"
         + $"<circle cx=\"210\" cy=\"208\" r=\"12\" fill=\"{Palette.White}\" {Outline}/><circle cx=\"236\" cy=\"210\" r=\"12\" fill=\"{Palette.White}\" {Outline}/>"
         + Star(78, 92, 24, 10, 5, Palette.White);
+    // an apple tree with one apple dropping, and a balloon to pull about
+    static string Orchard() =>
+        $"<rect x=\"62\" y=\"130\" width=\"20\" height=\"60\" rx=\"8\" fill=\"#9a5b2e\" {Outline}/>"
+        + $"<circle cx=\"72\" cy=\"100\" r=\"46\" fill=\"#52b788\" {Outline}/>"
+        + string.Concat(new[] { (54, 86), (92, 96), (70, 122) }.Select(a => $"<circle cx=\"{a.Item1}\" cy=\"{a.Item2}\" r=\"9\" fill=\"{Palette.Red}\" {Outline}/>"))
+        + $"<circle cx=\"116\" cy=\"150\" r=\"9\" fill=\"{Palette.Red}\" {Outline}/><path d=\"M116,124 V134 M108,120 L110,130 M124,120 L122,130\" fill=\"none\" {Outline}/>"
+        + $"<path d=\"M214,132 L206,160 M226,132 L234,160\" fill=\"none\" {Outline}/>"
+        + $"<path d=\"M220,56 Q256,56 254,92 Q250,118 228,132 H212 Q190,118 186,92 Q184,56 220,56 Z\" fill=\"{Palette.Red}\" {Outline}/>"
+        + $"<path d=\"M220,58 Q206,90 214,130 M220,58 Q234,90 226,130\" fill=\"none\" stroke=\"{Palette.Yellow}\" stroke-width=\"6\"/>"
+        + $"<rect x=\"206\" y=\"158\" width=\"28\" height=\"20\" rx=\"6\" fill=\"#c68b59\" {Outline}/>";
+
+    // the last road: a flag at the end, a star, a speed arrow and an apple on the way
+    static string FinalRoad() =>
+        $"<rect x=\"230\" y=\"70\" width=\"10\" height=\"120\" rx=\"4\" fill=\"{Ink}\"/>"
+        + $"<path d=\"M240,74 H272 V112 H240 Z\" fill=\"{Palette.White}\" {Outline}/>"
+        + $"<rect x=\"240\" y=\"74\" width=\"16\" height=\"19\" fill=\"{Ink}\"/><rect x=\"256\" y=\"93\" width=\"16\" height=\"19\" fill=\"{Ink}\"/>"
+        + Star(84, 84, 26, 11, 5, Palette.Yellow, Outline)
+        + $"<rect x=\"44\" y=\"206\" width=\"70\" height=\"20\" rx=\"9\" fill=\"{Palette.Orange}\" {Outline}/>"
+        + $"<path d=\"M64,210 L76,216 L64,222 M86,210 L98,216 L86,222\" fill=\"none\" stroke=\"{Palette.White}\" stroke-width=\"5\" stroke-linecap=\"round\"/>"
+        + $"<circle cx=\"160\" cy=\"94\" r=\"16\" fill=\"{Palette.Red}\" {Outline}/><path d=\"M160,78 Q162,68 170,64\" fill=\"none\" {Outline}/>";
 
     /// <summary>The star a level's button wears once the level has been driven to the end.</summary>
     static string FinishedStar() => Svg(130, 130,
