@@ -154,22 +154,13 @@ public sealed class AdSurfaceTests : IDisposable
         Assert.Equal([strip._Icons[1].Unit!.GoogleAdd!], _opened);
     }
 
-    [Fact]
-    public void With_no_server_configured_the_button_leaves_and_the_strip_stays_away()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_no_server_configured_or_house_ads_turned_off_the_button_leaves_and_the_strip_stays_away(bool turnedOffByParent)
     {
-        using var rig = new AdRig(server: "");
-        rig.Host.Load("title");
-        rig.Host.Step(30);
-        Assert.Null(EngineObject.FindObjectOfType<AdButton>());
-        StripStaysAway(rig);
-        Assert.Empty(rig.Server.Requests);
-    }
-
-    [Fact]
-    public void With_house_ads_turned_off_by_a_parent_nothing_is_asked_for_or_shown()
-    {
-        using var rig = new AdRig();
-        FamilySettings.Change(s => s.HouseAds = false);
+        using var rig = turnedOffByParent ? new AdRig() : new AdRig(server: "");
+        if (turnedOffByParent) FamilySettings.Change(s => s.HouseAds = false);
         rig.Host.Load("title");
         rig.Host.Step(30);
         Assert.Null(EngineObject.FindObjectOfType<AdButton>());
