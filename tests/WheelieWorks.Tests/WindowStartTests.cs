@@ -76,11 +76,14 @@ public class WindowStartTests
     }
 
     // The window's frames are as long as the machine makes them; the drive alone keeps this under two minutes.
+    // A small window on two software-GL threads keeps the frames short while the other suites fill the machine.
     [DisplayFact]
     public void The_autoplay_demo_drives_the_level_to_the_finish_in_the_window()
     {
         using var data = new TempFolder("ww-win-");
-        using var process = Process.Start(StartInfo(data.Path, ["--autoplay", "--scene", "Car01", "--vehicle", "racer"]))!;
+        var start = StartInfo(data.Path, ["--autoplay", "--scene", "Car01", "--vehicle", "racer", "--window-size", "640x360"]);
+        start.Environment["LP_NUM_THREADS"] = "2";
+        using var process = Process.Start(start)!;
         var scenes = new List<string>();
         var finished = new TaskCompletionSource();
         process.OutputDataReceived += (_, e) =>
