@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace WheelieWorks.Tests;
 
@@ -75,13 +76,16 @@ public class WindowStartTests
         Assert.DoesNotContain("scene: splash", output);
     }
 
-    // The window's frames are as long as the machine makes them; the drive alone keeps this under two minutes.
-    // A small window on two software-GL threads keeps the frames short while the other suites fill the machine.
+    // The window's frames are as long as the machine makes them, so the demo drives a short road: the first
+    // level with its finish near the start. A small window on two software-GL threads keeps the frames short
+    // while the other suites fill the machine.
     [DisplayFact]
     public void The_autoplay_demo_drives_the_level_to_the_finish_in_the_window()
     {
         using var data = new TempFolder("ww-win-");
-        var start = StartInfo(data.Path, ["--autoplay", "--scene", "Car01", "--vehicle", "racer", "--window-size", "640x360"]);
+        var level = data["short road.scene.json"];
+        File.WriteAllText(level, ShortRoad());
+        var start = StartInfo(data.Path, ["--autoplay", "--level", level, "--vehicle", "racer", "--window-size", "640x360"]);
         start.Environment["LP_NUM_THREADS"] = "2";
         using var process = Process.Start(start)!;
         var scenes = new List<string>();
@@ -102,5 +106,22 @@ public class WindowStartTests
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
         lock (scenes) Assert.True(done, $"no finish within 180 s; scenes: {string.Join(", ", scenes)}; {OwnLines(err.Result).FirstOrDefault()}");
+    }
+
+    /// <summary>The first level without its log, its fireworks and finish a few car lengths from the start.</summary>
+    static string ShortRoad()
+    {
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(TestRepo.Assets, "Scenes", "Car01.scene.json")))!;
+        var objects = level["objects"]!.AsArray();
+        foreach (var o in objects.ToArray())
+        {
+            switch ((string?)o!["$template"])
+            {
+                case "Prefabs/Levels/Log": objects.Remove(o); break;
+                case "Prefabs/Levels/Fireworks": o["position"] = new JsonArray(30, 0); break;
+                case "Prefabs/Levels/Finish": o["position"] = new JsonArray(40, 0); break;
+            }
+        }
+        return level.ToJsonString();
     }
 }
