@@ -9,8 +9,8 @@ namespace WheelieWorks.Game.Focus;
 
 /// <summary>Where the focus starts: the obvious next step. In a question or the parental gate its way out,
 /// so that a child pressing A over and over closes it and never answers it; a driver when the vehicle just
-/// built waits for one; the first vehicle not yet built; the first level not yet finished, read as a grid is; the title's
-/// truck; else whatever is nearest the middle of the screen (a panel's first button).</summary>
+/// built waits for one; the first vehicle not yet built; the first level not yet finished, read as a grid is;
+/// the title's truck; else whatever is nearest the middle of the screen (a panel's first button).</summary>
 static class FocusStart
 {
     public static GameObject? Choose(List<GameObject> candidates)
