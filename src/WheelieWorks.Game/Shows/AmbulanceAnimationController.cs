@@ -1,4 +1,3 @@
-using System.Collections;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
@@ -10,34 +9,20 @@ namespace WheelieWorks.Game.Shows;
 public sealed class AmbulanceAnimationController : VehicleShow
 {
     public const string PatientTemplate = "AnimationPrefab/PatientPrefab";
-    static readonly WaitForSeconds Poll = new(0.05f);
-    static readonly WaitForSeconds Delay = new(1f);
 
     public Transform? PatientTRs;
-    bool _isContact;
+    readonly ShowFlag _contact = new(new WaitForSeconds(0.05f), new WaitForSeconds(1f));
 
     protected override void Start()
     {
         base.Start();
-        StartCoroutine(Watch());
+        StartCoroutine(_contact.Watch(this, () => _contact.IsRaised, SpawnPatient));
     }
 
     // Only a fresh contact counts: the next step's stay takes the flag down again.
-    protected override void OnTriggerEnter2D(Collider2D other) => _isContact = true;
+    protected override void OnTriggerEnter2D(Collider2D other) => _contact.Raise();
 
-    protected override void OnTriggerStay2D(Collider2D other) => _isContact = false;
-
-    IEnumerator Watch()
-    {
-        while (true)
-        {
-            yield return Poll;
-            if (!_isContact) continue;
-            yield return Delay;
-            if (!InRing) SpawnPatient();
-            _isContact = false;
-        }
-    }
+    protected override void OnTriggerStay2D(Collider2D other) => _contact.Lower();
 
     void SpawnPatient()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
@@ -9,32 +8,22 @@ namespace WheelieWorks.Game.Shows;
 /// <summary>The ice-cream car loses an ice cream half a second after it leaves the ground.</summary>
 public sealed class IceCarAnimation : StretchShow
 {
-    static readonly WaitForSeconds Poll = new(0.05f);
-    static readonly WaitForSeconds Delay = new(0.5f);
-
     public GameObject? IceCreamPrefab;
     public Transform? IceCreamTrS;
-    bool _isContactEnded;
+    readonly ShowFlag _contactEnded = new(new WaitForSeconds(0.05f), new WaitForSeconds(0.5f));
 
     protected override void Start()
     {
         base.Start();
-        StartCoroutine(Watch());
+        StartCoroutine(_contactEnded.Watch(this, () => _contactEnded.IsRaised && App.Data.IsAnimation && !InStretch, DropIceCream));
     }
 
-    protected override void OnTriggerExit2D(Collider2D other) => _isContactEnded = true;
+    protected override void OnTriggerExit2D(Collider2D other) => _contactEnded.Raise();
 
-    protected override void OnTriggerStay2D(Collider2D other) => _isContactEnded = false;
+    protected override void OnTriggerStay2D(Collider2D other) => _contactEnded.Lower();
 
-    IEnumerator Watch()
+    void DropIceCream()
     {
-        while (true)
-        {
-            yield return Poll;
-            if (!_isContactEnded || !App.Data.IsAnimation || InStretch) continue;
-            yield return Delay;
-            if (!InRing && IceCreamPrefab is not null && IceCreamTrS is not null) Spawn(IceCreamPrefab, IceCreamTrS);
-            _isContactEnded = false;
-        }
+        if (IceCreamPrefab is not null && IceCreamTrS is not null) Spawn(IceCreamPrefab, IceCreamTrS);
     }
 }

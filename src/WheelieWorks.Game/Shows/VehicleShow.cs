@@ -9,7 +9,7 @@ public abstract class VehicleShow : Behaviour
 {
     protected CardFigerMove? Car { get; private set; }
 
-    protected bool InRing => Car is { IsRing: true };
+    protected internal bool InRing => Car is { IsRing: true };
 
     protected override void Start() => Car = GetComponentInParent<CardFigerMove>();
 

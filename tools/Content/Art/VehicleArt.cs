@@ -89,17 +89,6 @@ public static class VehicleArt
         s.Path(body, "none");
     }
 
-    /// <summary>A truck's front cab (see <see cref="Cab"/>) with one window, its headlight and its bumper.</summary>
-    internal static Drawing TruckCab((Num, Num, Num, Num) box, string body, string window, string gleam, string colour,
-        (Num X, Num Y, Num W, Num H, string Colour) band, (Num X, Num Y, Num W, Num H) lamp, (Num X, Num Y, Num W, string Colour) bumper)
-    {
-        var s = new Drawing(box);
-        Cab(s, body, colour, [window], gleam, band);
-        s.Rect(lamp.X, lamp.Y, lamp.W, lamp.H, 5, Palette.Yellow, width: 3);
-        s.Rect(bumper.X, bumper.Y, bumper.W, 14, 7, bumper.Colour, width: 4);
-        return s;
-    }
-
     static Dictionary<string, Drawing> Racer()
     {
         const string red = "#ff4b4b", yellow = Palette.Yellow, blue = "#3d8bff";

@@ -8,5 +8,5 @@ public sealed class SpeedBoardAddSpeed : Behaviour
 {
     public float AddSppd = 3;
 
-    protected override void OnTriggerEnter2D(Collider2D other) => SpeedBoardRules.Push(other, AddSppd);
+    protected override void OnTriggerEnter2D(Collider2D other) => SpeedBoard.Push(other, AddSppd);
 }

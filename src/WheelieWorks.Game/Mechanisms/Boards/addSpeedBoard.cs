@@ -5,23 +5,18 @@ using WheelieWorks.Platform.Physics;
 namespace WheelieWorks.Game.Mechanisms.Boards;
 
 /// <summary>The long speed board: one or two surfaces and five strips, each strip pushing with a whoosh.</summary>
-public sealed class addSpeedBoard : Behaviour
+public sealed class addSpeedBoard : SpeedBoard
 {
-    public float AddSppd = 3;
     public GameObject? AnotherAddSpeedBoard;
-    public GameObject? AddSpeed1;
-    public GameObject? AddSpeed2;
-    public GameObject? AddSpeed3;
     public GameObject? AddSpeed4;
     public GameObject? AddSpeed5;
 
-    protected override void Start()
-        => SpeedBoardRules.Listen(this, [GameObject, AnotherAddSpeedBoard], [AddSpeed1, AddSpeed2, AddSpeed3, AddSpeed4, AddSpeed5], OnStrip);
+    protected override void Start() => Listen([GameObject, AnotherAddSpeedBoard], [AddSpeed1, AddSpeed2, AddSpeed3, AddSpeed4, AddSpeed5]);
 
-    void OnStrip(GameObject strip, Collider2D other)
+    protected override void OnStrip(GameObject strip, Collider2D other)
     {
         if (!other.GameObject.CompareTag("Wheel")) return;
         App.Audio.Play("cartoon_auto1", false, 1, 1);
-        SpeedBoardRules.Push(other, AddSppd);
+        base.OnStrip(strip, other);
     }
 }

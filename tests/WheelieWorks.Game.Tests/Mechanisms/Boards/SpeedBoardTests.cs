@@ -106,8 +106,8 @@ public sealed class SpeedBoardTests
     {
         using var drive = new DriveHost(withSound: true, car: carName, level: "Car02");
         var car = drive.Car;
-        Behaviour board = longBoard ? EngineObject.FindObjectOfType<addSpeedBoard>()! : EngineObject.FindObjectOfType<SingleAddSpeed>()!;
-        var firstStrip = longBoard ? ((addSpeedBoard)board).AddSpeed1! : ((SingleAddSpeed)board).AddSpeed1!;
+        SpeedBoard board = longBoard ? EngineObject.FindObjectOfType<addSpeedBoard>()! : EngineObject.FindObjectOfType<SingleAddSpeed>()!;
+        var firstStrip = board.AddSpeed1!;
         int wheelsIn = 0;
         bool whooshed = false, together = true;
         Collider2DEvent.Get(firstStrip).Event_TriggerEnter2D.Add((_, other) =>
@@ -123,5 +123,28 @@ public sealed class SpeedBoardTests
         Assert.True(wheelsIn >= 2, $"{wheelsIn} wheels crossed");
         Assert.True(together, "the car's bodies went different speeds");
         Assert.Equal(longBoard, whooshed);
+    }
+
+    static GameObject?[] Strips(SpeedBoard board) => board is addSpeedBoard b
+        ? [b.AddSpeed1, b.AddSpeed2, b.AddSpeed3, b.AddSpeed4, b.AddSpeed5]
+        : [board.AddSpeed1, board.AddSpeed2, board.AddSpeed3];
+
+    /// <summary>Both boards take their push and every strip from their templates; a strip left out is named in
+    /// the log.</summary>
+    [Theory]
+    [InlineData("ShortSpeedBoard", 3)]
+    [InlineData("SpeedBoard", 5)]
+    public void ABoardTemplateGivesEveryStripAndAStripLeftOutIsNamed(string template, int strips)
+    {
+        using var bench = new MechanismBench(withSound: false);
+        var board = MechanismBench.Place("Boards", template, 0, 0).GetComponent<SpeedBoard>()!;
+        Assert.Equal(1, board.AddSppd);
+        Assert.Equal(Enumerable.Range(1, strips).Select(i => "AddSpeed" + i), Strips(board).Select(strip => strip?.Name));
+
+        var broken = MechanismBench.Place("Boards", template, 20, 0).GetComponent<SpeedBoard>()!;
+        broken.AddSpeed2 = null;
+        bench.Game.Step(2);
+        var missing = Assert.Single(bench.Game.Messages, m => m.Type == LogType.Error && m.Text.Contains("has no strip"));
+        Assert.EndsWith("has no strip AddSpeed2", missing.Text);
     }
 }

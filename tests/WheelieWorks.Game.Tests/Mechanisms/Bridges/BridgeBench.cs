@@ -1,35 +1,18 @@
-using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
-using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Game.Tests.Mechanisms.Bridges;
 
 /// <summary>An empty world with sound and a camera over the origin, the bridge templates, and things to run into them.</summary>
-sealed class BridgeBench : IDisposable
+sealed class BridgeBench : MechanismBench
 {
-    public BridgeBench()
-    {
-        Game = new GameHost(withSound: true);
-        Camera = TestStage.MainCamera();
-    }
-
-    public GameHost Game { get; }
-    public Camera Camera { get; }
-
-    public static GameObject Place(string template, float x = 0, float y = 0)
-    {
-        var original = App.Resource.Load<GameObject>("Mechanisms/Bridges/" + template, ResourceRoot.PrefabRoot)
-            ?? throw new InvalidOperationException("no template " + template);
-        return EngineObject.Instantiate(original, new Vector3(x, y, 0));
-    }
+    public static GameObject Place(string template, float x = 0, float y = 0) => Place("Bridges", template, x, y);
 
     /// <summary>A ball that falls from where it is put; tag and name as the car's pieces carry them.</summary>
     public static Rigidbody2D Ball(string tag, float x, float y, string name = "Ball", int layer = 0)
     {
-        var go = new GameObject(name) { Tag = tag, Layer = layer };
-        go.Transform.Position = new Vector3(x, y, 0);
+        var go = Thing(name, x, y, tag, layer);
         go.AddComponent<CircleCollider2D>().Radius = 0.3f;
         return go.AddComponent<Rigidbody2D>();
     }
@@ -51,6 +34,4 @@ sealed class BridgeBench : IDisposable
     }
 
     public static bool Heard(string clip) => App.Audio.IsPlaying(clip) || GameObject.Find("Audio:" + clip) is not null;
-
-    public void Dispose() => Game.Dispose();
 }

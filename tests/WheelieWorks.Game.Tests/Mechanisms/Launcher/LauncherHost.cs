@@ -1,5 +1,4 @@
 using System.Numerics;
-using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Tests.Driving;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
@@ -11,12 +10,7 @@ namespace WheelieWorks.Game.Tests.Mechanisms.Launcher;
 /// measured as the sideways momentum of all its bodies, wheels and driver included.</summary>
 static class LauncherHost
 {
-    public static GameObject Place(string template, Vector2 at)
-    {
-        var piece = App.Resource.Load<GameObject>("Mechanisms/Launcher/" + template, ResourceRoot.PrefabRoot)
-            ?? throw new InvalidOperationException($"no template {template}");
-        return EngineObject.Instantiate(piece, new Vector3(at, 0));
-    }
+    public static GameObject Place(string template, Vector2 at) => MechanismBench.Place("Launcher", template, at.X, at.Y);
 
     public static Transform Driver(DriveHost drive) => drive.Car.Player!.Transform;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Tests.Driving;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
@@ -23,18 +21,12 @@ static class ObstacleYard
         new(withSound, assets => GameHost.WriteFile(assets, "Scenes/Yard.scene.json", Scene), level: "Yard");
 
     /// <summary>A copy of an obstacle template at a point of the yard.</summary>
-    public static GameObject Place(string template, float x, float y)
-    {
-        var copy = EngineObject.Instantiate(App.Resource.Load<GameObject>("Mechanisms/Obstacles/" + template, ResourceRoot.PrefabRoot)!);
-        copy.Transform.Position = new Vector3(x, y, 0);
-        return copy;
-    }
+    public static GameObject Place(string template, float x, float y) => MechanismBench.Place("Obstacles", template, x, y);
 
     /// <summary>A small round thing with a name and a tag: fixed, or loose with a body that floats.</summary>
     public static GameObject Thing(string name, string tag, float x, float y, bool loose = true)
     {
-        var thing = new GameObject(name) { Tag = tag };
-        thing.Transform.Position = new Vector3(x, y, 0);
+        var thing = MechanismBench.Thing(name, x, y, tag);
         if (loose) thing.AddComponent<Rigidbody2D>().GravityScale = 0;
         thing.AddComponent<CircleCollider2D>();
         return thing;

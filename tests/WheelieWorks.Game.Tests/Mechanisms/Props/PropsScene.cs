@@ -20,27 +20,12 @@ sealed class PropsScene : IDisposable
 
     public static GameObject Named(string name) => GameObject.Find(name) ?? throw new InvalidOperationException("no " + name);
 
-    public static Vector2 OnScreen(Vector3 world)
-    {
-        var s = Camera.Main!.WorldToScreenPoint(world);
-        return new Vector2(s.X, s.Y);
-    }
+    public static Vector2 OnScreen(Vector3 world) => MechanismBench.OnScreen(Camera.Main!, Flat(world));
+
+    static Vector2 Flat(Vector3 world) => new(world.X, world.Y);
 
     /// <summary>Presses at a world point and moves the finger by a world offset in small steps, then lifts it.</summary>
-    public void DragBy(Vector3 from, Vector2 by, int steps = 20)
-    {
-        var start = OnScreen(from);
-        var end = OnScreen(from + new Vector3(by, 0));
-        Input.InjectTouch(Finger, TouchPhase.Began, start);
-        Game.Step();
-        for (int i = 1; i <= steps; i++)
-        {
-            Input.InjectTouch(Finger, TouchPhase.Moved, Vector2.Lerp(start, end, i / (float)steps));
-            Game.Step();
-        }
-        Input.InjectTouch(Finger, TouchPhase.Ended, end);
-        Game.Step();
-    }
+    public void DragBy(Vector3 from, Vector2 by, int steps = 20) => MechanismBench.Drag(Game, Camera.Main!, Finger, Flat(from), Flat(from) + by, steps);
 
     /// <summary>Presses at a world point, moves the finger to another and holds it there for a while.</summary>
     public void HoldAt(Vector3 from, Vector3 to, float seconds)

@@ -12,8 +12,7 @@ static class RingTriggers
     /// <summary>A trigger box standing at x on the road (or on <paramref name="bottom"/>), carrying the behaviour.</summary>
     public static T Place<T>(float x, float width = 1, float height = 4, float bottom = 0) where T : Component, new()
     {
-        var go = new GameObject(typeof(T).Name);
-        go.Transform.Position = new Vector3(x, bottom + height / 2, 0);
+        var go = MechanismBench.Thing(typeof(T).Name, x, bottom + height / 2);
         var box = go.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
         box.Size = new Vector2(width, height);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Mechanisms.Ropes;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
@@ -9,24 +8,13 @@ using WheelieWorks.Platform.Rendering;
 namespace WheelieWorks.Game.Tests.Mechanisms.Ropes;
 
 /// <summary>An empty world with a camera over the origin, ropes tied between end points, and a finger to swipe.</summary>
-sealed class RopeBench : IDisposable
+sealed class RopeBench : MechanismBench
 {
-    public RopeBench()
-    {
-        Game = new GameHost(withSound: true);
-        Camera = TestStage.MainCamera();
-    }
-
-    public GameHost Game { get; }
-    public Camera Camera { get; }
-
-    public static GameObject Template(string name) =>
-        App.Resource.Load<GameObject>("Mechanisms/Ropes/" + name, ResourceRoot.PrefabRoot) ?? throw new InvalidOperationException("no template " + name);
+    public static GameObject Template(string name) => Template("Ropes", name);
 
     public static Transform Point(float x, float y)
     {
-        var go = new GameObject("Point");
-        go.Transform.Position = new Vector3(x, y, 0);
+        var go = Thing("Point", x, y);
         go.AddComponent<Rigidbody2D>();
         return go.Transform;
     }
@@ -56,21 +44,7 @@ sealed class RopeBench : IDisposable
     /// <summary>The mouse pressed at one world point, dragged to another in even steps, and let go.</summary>
     public static void Swipe(GameHost game, Camera camera, Vector2 from, Vector2 to, int frames)
     {
-        Vector2 Screen(Vector2 world)
-        {
-            var s = camera.WorldToScreenPoint(new Vector3(world, 0));
-            return new Vector2(s.X, s.Y);
-        }
-        Input.InjectTouch(Input.MouseFinger, TouchPhase.Began, Screen(from));
+        Drag(game, camera, Input.MouseFinger, from, to, frames);
         game.Step();
-        for (int k = 1; k <= frames; k++)
-        {
-            Input.InjectTouch(Input.MouseFinger, TouchPhase.Moved, Screen(Vector2.Lerp(from, to, k / (float)frames)));
-            game.Step();
-        }
-        Input.InjectTouch(Input.MouseFinger, TouchPhase.Ended, Screen(to));
-        game.Step(2);
     }
-
-    public void Dispose() => Game.Dispose();
 }

@@ -31,7 +31,7 @@ public static class CementMixerArt
         chute.Path("M-182 -98 L-160 -98 L-168 -30 C-170 -26 -180 -26 -184 -30 Z", Palette.Yellow);
         chute.Shine("M-188 -126 L-152 -126 L-154 -120 L-186 -120 Z", 0.6);
 
-        var cabin = TruckCab((56, -156, 192, -16),
+        var cabin = TruckParts.Cab((56, -156, 192, -16),
             "M70 -150 L150 -150 C162 -150 168 -142 170 -132 L176 -90 C182 -86 186 -80 186 -70 L186 -22 L62 -22 L62 -142 C62 -146 66 -150 70 -150 Z",
             "M76 -136 L148 -136 L156 -92 L76 -92 Z", "M130 -134 L140 -134 L126 -94 L116 -94 Z", Blue,
             (62, -60, 124, 12, Palette.White), (170, -80, 16, 12), (150, -36, 40, Steel));

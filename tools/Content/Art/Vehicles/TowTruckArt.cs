@@ -38,7 +38,7 @@ public static class TowTruckArt
         crane.Circle(-20, -112, 8, Palette.White, width: 4);
         crane.Shine("M-30 -128 L-146 -172 L-142 -176 L-26 -132 Z", 0.5);
 
-        var cabin = TruckCab((50, -150, 192, -16),
+        var cabin = TruckParts.Cab((50, -150, 192, -16),
             "M70 -144 L128 -144 C146 -144 154 -136 160 -122 L170 -92 C182 -88 186 -80 186 -66 L186 -22 L56 -22 L56 -130 C56 -138 62 -144 70 -144 Z",
             "M72 -128 L126 -128 L146 -90 L72 -90 Z", "M112 -126 L122 -126 L104 -92 L94 -92 Z", Orange,
             (56, -50, 130, 10, Palette.Ink), (168, -74, 18, 14), (152, -34, 36, Dark));
