@@ -11,7 +11,8 @@ sealed class BenchGame : IDisposable
 
     public BenchGame()
     {
-        Engine.Boot(new EngineOptions { AssetsRoot = FindAssets(), DataDir = _data, Seed = 1 });
+        // the sounds are kept in the data folder as in a run of the game
+        Engine.Boot(new EngineOptions { AssetsRoot = FindAssets(), DataDir = _data, Seed = 1, SoundCacheDir = Path.Combine(_data, "Sounds") });
         Log.Enabled = false;
         App.Overrides = new AppOverrides { ExportModel = ExportModel.Release };
         _ = App.Instance;
