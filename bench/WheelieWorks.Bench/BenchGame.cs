@@ -28,10 +28,15 @@ sealed class BenchGame : IDisposable
         Directory.Delete(_data, recursive: true);
     }
 
-    static string FindAssets()
+    static string FindAssets() => Path.Combine(RepositoryRoot, "assets");
+
+    public static string RepositoryRoot
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return Path.Combine(dir.FullName, "assets");
-        throw new DirectoryNotFoundException("the repository's assets folder was not found");
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return dir.FullName;
+            throw new DirectoryNotFoundException("the repository was not found above " + AppContext.BaseDirectory);
+        }
     }
 }
