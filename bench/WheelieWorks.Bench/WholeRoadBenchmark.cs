@@ -7,20 +7,28 @@ using BenchmarkDotNet.Engines;
 namespace WheelieWorks.Bench;
 
 /// <summary>The whole headless autoplay road as a user runs it: a fresh process of the game's release build,
-/// start-up and JIT included, from the title to the stage after the first level. Its summary line gives the
-/// play time over the wall time, the real-time multiple (goal 300 ×). Build the game first:
-/// <c>dotnet build src/WheelieWorks -c Release</c>.</summary>
+/// start-up and JIT included, from the splash to the stage after the first level. Its summary lines give the
+/// play time over the wall time, the real-time multiple (goal 300 ×), and the cold start: from the process's
+/// start to the title's first frame, whose splash and logo waits cost only their idle frames headless (goal
+/// 0.5 s). Both builds of the game are timed: make them first with <c>dotnet build src/WheelieWorks -c Release</c>
+/// and <c>dotnet publish src/WheelieWorks -c Release</c> (compiled ahead of time).</summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 7)]
 public partial class WholeRoadBenchmark
 {
     string _game = "", _data = "";
-    readonly List<(double Play, double Wall)> _runs = new();
+    readonly List<(double Play, double Wall, double Title)> _runs = new();
+
+    [Params("built", "published")]
+    public string Game { get; set; } = "built";
 
     [GlobalSetup]
     public void Setup()
     {
-        _game = Path.Combine(BenchGame.RepositoryRoot, "src/WheelieWorks/bin/Release/net10.0/WheelieWorks.dll");
-        if (!File.Exists(_game)) throw new FileNotFoundException("build the game first: dotnet build src/WheelieWorks -c Release", _game);
+        var output = Path.Combine(BenchGame.RepositoryRoot, "src/WheelieWorks/bin/Release/net10.0");
+        _game = Game == "built"
+            ? Path.Combine(output, "WheelieWorks.dll")
+            : Directory.Exists(output) ? Directory.EnumerateFiles(output, "WheelieWorks.dll", SearchOption.AllDirectories).FirstOrDefault(f => f.Contains("/publish/")) ?? "" : "";
+        if (!File.Exists(_game)) throw new FileNotFoundException($"make the game first: dotnet {(Game == "built" ? "build" : "publish")} src/WheelieWorks -c Release", _game);
         // one data folder for every run: the sounds kept by the first run serve the rest, as for a child
         _data = Directory.CreateTempSubdirectory("ww-bench-road-").FullName;
     }
@@ -29,10 +37,18 @@ public partial class WholeRoadBenchmark
     public void Cleanup()
     {
         Directory.Delete(_data, recursive: true);
-        var counted = _runs.Skip(1).Select(r => r.Play / r.Wall).Order().ToList();
+        // the first run renders the sounds into the data folder
+        var counted = _runs.Skip(1).ToList();
         if (counted.Count == 0) return;
+        static double Median(IEnumerable<double> values)
+        {
+            var sorted = values.Order().ToList();
+            return sorted[sorted.Count / 2];
+        }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"// whole road: {_runs[^1].Play:0.0} s of play, median {counted[counted.Count / 2]:0} × real time over {counted.Count} runs (goal 300 ×)"));
+            $"// {Game}: whole road: {counted[^1].Play:0.0} s of play, median {Median(counted.Select(r => r.Play / r.Wall)):0} × real time over {counted.Count} runs (goal 300 ×)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"// {Game}: cold start: the title's first frame {Median(counted.Select(r => r.Title)) * 1000:0} ms after the process started, median (goal 500 ms)"));
     }
 
     [Benchmark]
@@ -44,14 +60,16 @@ public partial class WholeRoadBenchmark
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        var output = game.StandardOutput.ReadToEndAsync();
-        string log = game.StandardError.ReadToEnd();
-        output.Wait();
+        var log = game.StandardError.ReadToEndAsync();
+        double title = double.NaN;
+        // each scene prints its line as it opens
+        while (game.StandardOutput.ReadLine() is { } line)
+            if (line == "scene: title" && double.IsNaN(title)) title = Stopwatch.GetElapsedTime(start).TotalSeconds;
         game.WaitForExit();
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        if (game.ExitCode != 0 || PlayTime().Match(log) is not { Success: true } done)
-            throw new InvalidOperationException($"the road did not end well (exit {game.ExitCode}): {log}");
-        _runs.Add((double.Parse(done.Groups[1].Value, CultureInfo.InvariantCulture), wall));
+        if (game.ExitCode != 0 || PlayTime().Match(log.Result) is not { Success: true } done)
+            throw new InvalidOperationException($"the road did not end well (exit {game.ExitCode}): {log.Result}");
+        _runs.Add((double.Parse(done.Groups[1].Value, CultureInfo.InvariantCulture), wall, title));
     }
 
     [GeneratedRegex(@"autoplay: road done: .*, ([0-9.]+) s of play")]
