@@ -49,7 +49,7 @@ public class SceneLoadBenchmark
     [Benchmark]
     public void Load()
     {
-        // the level picker and a level are entered without the fade back in, as their buttons do
+        // a level and the assembly are entered without the fade back in, as their buttons do
         var mode = _from == "newselect" || _to == "assemble" ? SceneLoadMode.LoadingCacheStreamFadeInAsync : SceneLoadMode.LoadingCacheStreamFadeAsync;
         if (!App.Level.LoadScene(_to, 0, mode)) throw new InvalidOperationException($"'{_from}' refused to load '{_to}'");
         if (!HeadlessHost.RunUntil(() => _arrived, 600)) throw new InvalidOperationException($"'{_to}' did not open within 10 s");
