@@ -27,7 +27,7 @@ public partial class WholeRoadBenchmark
         var output = Path.Combine(BenchGame.RepositoryRoot, "src/WheelieWorks/bin/Release/net10.0");
         _game = Game == "built"
             ? Path.Combine(output, "WheelieWorks.dll")
-            : Directory.Exists(output) ? Directory.EnumerateFiles(output, "WheelieWorks.dll", SearchOption.AllDirectories).FirstOrDefault(f => f.Contains("/publish/")) ?? "" : "";
+            : Directory.Exists(output) ? Directory.EnumerateFiles(output, "WheelieWorks.dll", SearchOption.AllDirectories).FirstOrDefault(f => Path.GetFileName(Path.GetDirectoryName(f)) == "publish") ?? "" : "";
         if (!File.Exists(_game)) throw new FileNotFoundException($"make the game first: dotnet {(Game == "built" ? "build" : "publish")} src/WheelieWorks -c Release", _game);
         // one data folder for every run: the sounds kept by the first run serve the rest, as for a child
         _data = Directory.CreateTempSubdirectory("ww-bench-road-").FullName;
