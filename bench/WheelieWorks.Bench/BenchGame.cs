@@ -11,7 +11,8 @@ sealed class BenchGame : IDisposable
 
     public BenchGame()
     {
-        Engine.Boot(new EngineOptions { AssetsRoot = FindAssets(), DataDir = _data, Seed = 1 });
+        // the sounds are kept in the data folder as in a run of the game
+        Engine.Boot(new EngineOptions { AssetsRoot = FindAssets(), DataDir = _data, Seed = 1, SoundCacheDir = Path.Combine(_data, "Sounds") });
         Log.Enabled = false;
         App.Overrides = new AppOverrides { ExportModel = ExportModel.Release };
         _ = App.Instance;
@@ -27,10 +28,15 @@ sealed class BenchGame : IDisposable
         Directory.Delete(_data, recursive: true);
     }
 
-    static string FindAssets()
+    static string FindAssets() => Path.Combine(RepositoryRoot, "assets");
+
+    public static string RepositoryRoot
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return Path.Combine(dir.FullName, "assets");
-        throw new DirectoryNotFoundException("the repository's assets folder was not found");
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "WheelieWorks.sln"))) return dir.FullName;
+            throw new DirectoryNotFoundException("the repository was not found above " + AppContext.BaseDirectory);
+        }
     }
 }

@@ -39,6 +39,16 @@ public sealed class Car : Behaviour
 
 public class DocumentTests
 {
+    [Fact]
+    public void Component_types_are_looked_for_in_the_engine_and_the_assemblies_built_on_it_only()
+    {
+        Assert.Equal(typeof(Car), TypeRegistry.Find("Car"));
+        Assert.Equal(typeof(Rigidbody2D), TypeRegistry.Find("Rigidbody2D"));
+        Assert.True(TypeRegistry.MayHoldComponents(typeof(Car).Assembly));
+        Assert.False(TypeRegistry.MayHoldComponents(typeof(object).Assembly));
+        Assert.False(TypeRegistry.MayHoldComponents(typeof(System.Text.Json.JsonDocument).Assembly));
+    }
+
     const string Template = """
     {
       "name": "car",

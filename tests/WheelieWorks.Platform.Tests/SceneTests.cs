@@ -23,6 +23,19 @@ public class SceneTests
     });
 
     [Fact]
+    public void A_verdict_on_a_scene_holds_only_while_its_document_is_the_same()
+    {
+        using var host = Host();
+        Assert.Null(SceneManager.Validate("one"));
+        var file = Path.Combine(host.AssetsRoot, "Scenes/one.scene.json");
+        File.WriteAllText(file, """{ "name": "one", "objects": [ { "name": "a", "components": [ { "$type": "NoSuchThing" } ] } ] }""");
+        Assert.Contains("NoSuchThing", SceneManager.Validate("one"));
+        Assert.Contains("NoSuchThing", SceneManager.Validate("one"));
+        File.WriteAllText(file, Scene("one", "a"));
+        Assert.Null(SceneManager.Validate("one"));
+    }
+
+    [Fact]
     public void Loading_replaces_the_scene_keeps_survivors_and_raises_the_event_after_waking()
     {
         using var host = Host();

@@ -331,7 +331,8 @@ public sealed class AutoplayBot : Behaviour
     void Finish()
     {
         Done = true;
-        Log.Info($"autoplay: road done: {string.Join(" > ", Road)}, {CarTaps} taps on the car");
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"autoplay: road done: {string.Join(" > ", Road)}, {CarTaps} taps on the car, {Time.RealtimeSinceStartup:0.0} s of play"));
         if (QuitWhenDone) Engine.Quit();
     }
 }

@@ -129,10 +129,12 @@ public sealed class MgrLevel : Behaviour
         yield return op;
         if (op.Error is not null) { Recover(name); yield break; }
         if (fadeInAtEnd) FadeScene.FadeIn();
-        FreeMemory();
     }
 
     bool _inLoadingScene;
+
+    /// <summary>Whether the memory was freed on "Loading" in the transition under way.</summary>
+    bool _freedOnTheWay;
 
     /// <summary>The way into the in-between scene that the loading modes share: the delay, the fade to white,
     /// the clean-up, "Loading" itself, and the fade back in. Recovers when "Loading" cannot be opened.</summary>
@@ -262,7 +264,8 @@ public sealed class MgrLevel : Behaviour
         DestroyWidgets<UISprite>();
         DestroyWidgets<UITexture>();
         DestroyWidgets<UIEventListener>();
-        FreeMemory();
+        // the collection waits until the old scene's objects are gone with it
+        Resources.UnloadUnusedAssets();
     }
 
     /// <summary>Drops the components (not their objects) so that their pictures and handlers go before the load.</summary>
@@ -276,7 +279,11 @@ public sealed class MgrLevel : Behaviour
         _loadingShownAt = scene.Name == LoadingScene ? Time.GameTime : -1;
         App.Tool.DelayCall(0.3f, ClearLoading);
         WebRequest.ClearBundleCache();
-        FreeMemory();
+        // One full collection a transition: on "Loading", where the old scene is gone and the new one not yet
+        // read, else as the new scene opens. Each costs tens of milliseconds of the load.
+        bool onTheWay = scene.Name == LoadingScene;
+        if (onTheWay || !_freedOnTheWay) FreeMemory();
+        _freedOnTheWay = onTheWay;
     }
 
     void ClearLoading() => loading = false;

@@ -127,6 +127,7 @@ public static class Resources
 
     static EngineObject? Reported(string path, (EngineObject? Asset, string? Error) read)
     {
+        RenderedSounds.ReportDamaged();
         if (read.Error is null) return read.Asset;
         Log.Error(read.Error);
         Broken.Add(path);

@@ -13,6 +13,7 @@ public static class SceneManager
     static readonly List<AssetBundle> Bundles = new();
     static readonly List<AsyncOperation> Pending = new();
     static readonly Dictionary<string, string> Files = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, (string Json, string? Fault)> Verdicts = new(StringComparer.Ordinal);
     static string _scenesFolder = "";
     static int _nextHandle;
 
@@ -27,6 +28,7 @@ public static class SceneManager
         Bundles.Clear();
         Pending.Clear();
         Files.Clear();
+        Verdicts.Clear();
         SceneLoaded = null;
         _nextHandle = 1;
         ActiveScene = new Scene("", 1);
@@ -57,20 +59,26 @@ public static class SceneManager
         return name;
     }
 
-    /// <summary>Reads a scene's document without loading it: the fault that would stop it loading, or null.</summary>
+    /// <summary>Reads a scene's document without loading it: the fault that would stop it loading, or null.
+    /// The verdict on a document is kept until it changes: the templates it reads stay the same until the
+    /// next boot, and the level picker asks about every level each time it opens.</summary>
     public static string? Validate(string name)
     {
         var op = Begin(name);
         if (op.ReadError is { } readError) return readError;
+        var json = op.Json!;
+        if (Verdicts.TryGetValue(name, out var known) && known.Json == json) return known.Fault;
+        string? fault = null;
         try
         {
-            DocumentReader.ReadScene(op.Json!, op.Source, Resources.LoadForField);
-            return null;
+            DocumentReader.ReadScene(json, op.Source, Resources.LoadForField);
         }
         catch (DocumentException e)
         {
-            return e.Message;
+            fault = e.Message;
         }
+        Verdicts[name] = (json, fault);
+        return fault;
     }
 
     public static IEnumerable<string> BuiltInScenes => Directory.Exists(_scenesFolder)

@@ -9,13 +9,23 @@ public static class TypeRegistry
 {
     static Dictionary<string, Type>? _byName;
     static readonly object Gate = new();
+    static readonly Assembly Engine = typeof(Component).Assembly;
+    static readonly string EngineName = Engine.GetName().Name!;
 
     // The handler runs on whatever thread loads an assembly, possibly while another thread builds
-    // the index under the gate: it must not take the gate itself.
+    // the index under the gate: it must not take the gate itself. The runtime's own libraries load one by
+    // one all through the start and can hold no component: they leave the index as it is.
     static TypeRegistry()
     {
-        AppDomain.CurrentDomain.AssemblyLoad += (_, _) => Refresh();
+        AppDomain.CurrentDomain.AssemblyLoad += (_, e) =>
+        {
+            if (MayHoldComponents(e.LoadedAssembly)) Refresh();
+        };
     }
+
+    /// <summary>Only the engine and assemblies built against it can define components.</summary>
+    internal static bool MayHoldComponents(Assembly asm) =>
+        !asm.IsDynamic && (asm == Engine || asm.GetReferencedAssemblies().Any(r => r.Name == EngineName));
 
     public static Type? Find(string name)
     {
@@ -41,7 +51,7 @@ public static class TypeRegistry
             var clashes = new HashSet<string>();
             foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
             {
-                if (asm.IsDynamic) continue;
+                if (!MayHoldComponents(asm)) continue;
                 Type?[] types;
                 try { types = asm.GetTypes(); }
                 catch (ReflectionTypeLoadException e) { types = e.Types; }

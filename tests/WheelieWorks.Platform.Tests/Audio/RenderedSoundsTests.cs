@@ -1,5 +1,6 @@
 using System.Text;
 using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Tests.Audio;
 
@@ -36,26 +37,48 @@ public sealed class RenderedSoundsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(15)]
-    [InlineData(1000)]
-    public void A_damaged_file_is_rendered_again_and_replaced(int keepBytes)
+    [InlineData(0, -1)]
+    [InlineData(15, -1)]
+    [InlineData(1000, -1)]
+    [InlineData(-1, 40_000)]
+    public void A_damaged_file_is_said_once_rendered_again_and_replaced(int keepBytes, int flipByte)
     {
         var rendered = RenderedSounds.Load("Audios/loop", Loop);
         var file = Assert.Single(Kept());
         var whole = File.ReadAllBytes(file);
-        File.WriteAllBytes(file, whole[..keepBytes]);
-
-        var again = RenderedSounds.Load("Audios/loop", Loop);
-        Assert.Equal(rendered.Samples, again.Samples);
-        Assert.Equal(whole, File.ReadAllBytes(file));
+        var damaged = keepBytes >= 0 ? whole[..keepBytes] : whole.ToArray();
+        if (flipByte >= 0) damaged[flipByte] ^= 0x10;
+        File.WriteAllBytes(file, damaged);
+        var warnings = new List<string>();
+        // other tests log at the same time
+        void Heard(string text, string stack, LogType type)
+        {
+            if (text.Contains("kept sound")) lock (warnings) warnings.Add(text);
+        }
+        Log.MessageReceived += Heard;
+        try
+        {
+            var again = RenderedSounds.Load("Audios/loop", Loop);
+            RenderedSounds.Load("Audios/loop", Loop);
+            RenderedSounds.ReportDamaged();
+            RenderedSounds.ReportDamaged();
+            Assert.Equal(rendered.Samples, again.Samples);
+            Assert.Equal(whole, File.ReadAllBytes(file));
+            Assert.Contains(file, Assert.Single(warnings));
+        }
+        finally
+        {
+            Log.MessageReceived -= Heard;
+        }
     }
 
     [Fact]
-    public void Short_clips_are_not_kept_and_a_folder_that_cannot_be_made_costs_nothing_but_the_keeping()
+    public void Short_clips_are_kept_too_and_a_folder_that_cannot_be_made_costs_nothing_but_the_keeping()
     {
-        RenderedSounds.Load("Audios/blip", Blip);
-        Assert.Empty(Kept());
+        var blip = RenderedSounds.Load("Audios/blip", Blip);
+        Assert.Single(Kept());
+        Assert.Equal(blip.Samples.Length, RenderedSounds.Load("Audios/blip", Blip).Samples.Length);
+        Directory.Delete(_data["Sounds"], recursive: true);
 
         File.WriteAllText(_data["Sounds"], "a file where the folder should be");
         var clip = RenderedSounds.Load("Audios/loop", Loop);

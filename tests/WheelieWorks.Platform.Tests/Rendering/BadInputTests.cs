@@ -9,6 +9,8 @@ public class BadInputTests
 {
     [Theory]
     [InlineData("Sprites/broken.svg", "<svg><rect", "Sprites/broken")]
+    [InlineData("Sprites/broken.svg", "<svg width=\"40\" height=\"20\"><rect width=\"40\"", "Sprites/broken")]
+    [InlineData("Sprites/broken.svg", "<svg width=\"0\" height=\"20\"/>", "Sprites/broken")]
     [InlineData("Sprites/broken.atlas.json", "{ \"sprites\": [1, 2", "Sprites/broken")]
     [InlineData("Resources/broken.controller.json", "{ \"states\": { \"A\": { \"curves\": { \"size.w\": [[0, 1]] } } } }", "broken")]
     [InlineData("Resources/picture.png", "not a picture", "picture")]

@@ -57,4 +57,39 @@ public class SpriteTests
         Assert.NotSame(first, sprite.TextureFor(200));
         Assert.Equal(new Color(0x4c / 255f, 0xaf / 255f, 0x50 / 255f), first.GetPixel(first.Width / 2, first.Height / 2));
     }
+
+    [Fact]
+    public void Every_committed_picture_states_its_size_in_pixels_and_draws_at_exactly_that_size()
+    {
+        var wrong = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(TestRepo.Assets, "*.svg", SearchOption.AllDirectories))
+        {
+            var bytes = File.ReadAllBytes(file);
+            string name = Path.GetRelativePath(TestRepo.Assets, file);
+            if (VectorArt.DeclaredSize(bytes) is not { } declared)
+            {
+                wrong.Add($"{name}: no plain pixel size, so every load draws it");
+                continue;
+            }
+            using var stream = new MemoryStream(bytes);
+            var drawn = Svg.Skia.SKSvg.CreateFromStream(stream).Picture!.CullRect;
+            if (drawn != declared) wrong.Add($"{name}: states {declared}, draws {drawn}");
+        }
+        Assert.Empty(wrong);
+    }
+
+    [Theory]
+    [InlineData("width=\"40\" height=\"20\"", 40f, 20f)]
+    [InlineData("width=\"40px\" height=\"20.5\" viewBox=\"-5 -5 10 10\"", 40f, 20.5f)]
+    [InlineData("width=\"100%\" height=\"20\" viewBox=\"0 0 40 20\"", null, null)]
+    [InlineData("width=\"4cm\" height=\"2cm\"", null, null)]
+    [InlineData("viewBox=\"0 0 40 20\"", null, null)]
+    [InlineData("width=\"-4\" height=\"20\"", null, null)]
+    public void Only_a_plain_pixel_size_is_taken_without_drawing(string attributes, float? width, float? height)
+    {
+        var svg = $"<svg xmlns=\"http://www.w3.org/2000/svg\" {attributes}><rect width=\"40\" height=\"20\"/></svg>";
+        var declared = VectorArt.DeclaredSize(System.Text.Encoding.UTF8.GetBytes(svg));
+        Assert.Equal(width, declared?.Width);
+        Assert.Equal(height, declared?.Height);
+    }
 }
