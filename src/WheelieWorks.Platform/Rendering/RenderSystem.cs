@@ -3,7 +3,9 @@ using WheelieWorks.Platform.Core;
 namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Keeps the cameras and renderers of the world, works out visibility after the late update, and
-/// draws every camera's renderers in order when a window asks for a picture.</summary>
+/// draws every camera's renderers in order when a window asks for a picture. Visibility looks only at the
+/// renderers seen last frame and those the grid files where a camera looks, so a level's scenery off screen
+/// costs nothing until it moves or comes into view.</summary>
 sealed class RenderSystem : IFrameSystem
 {
     public static readonly RenderSystem Instance = new();
@@ -13,6 +15,13 @@ sealed class RenderSystem : IFrameSystem
     readonly List<Camera> _cameras = new();
     readonly List<Renderer> _renderers = new(256);
     readonly List<Renderer> _drawList = new(256);
+    readonly List<Renderer> _changingEveryFrame = new();
+    readonly List<Renderer> _staleBounds = new(256);
+    readonly List<Renderer> _seen = new(256);
+    readonly List<Renderer> _candidates = new(256);
+    readonly VisibilityGrid _grid = new();
+    readonly Comparison<Renderer> _byRegistry = static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex);
+    int _pass;
     readonly Comparison<Renderer> _byDrawOrder = CompareDrawOrder;
     readonly Comparison<Camera> _byDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
     ulong _usedSlots;
@@ -25,6 +34,10 @@ sealed class RenderSystem : IFrameSystem
     {
         _cameras.Clear();
         _renderers.Clear();
+        _changingEveryFrame.Clear();
+        _staleBounds.Clear();
+        _seen.Clear();
+        _grid.Clear();
         _usedSlots = 0;
         SortingLayers.Define(SortingLayers.Default);
     }
@@ -63,7 +76,12 @@ sealed class RenderSystem : IFrameSystem
         r.RegistryIndex = _renderers.Count;
         r.Sequence = _sequence++;
         _renderers.Add(r);
+        if (r.ChangesEveryFrame) _changingEveryFrame.Add(r);
+        r.BoundsDirty = true;
+        _staleBounds.Add(r);
     }
+
+    internal void QueueBounds(Renderer r) => _staleBounds.Add(r);
 
     public void RemoveRenderer(Renderer r)
     {
@@ -75,6 +93,8 @@ sealed class RenderSystem : IFrameSystem
         _renderers.RemoveAt(_renderers.Count - 1);
         r.RegistryIndex = -1;
         r.VisibleMask = 0;
+        if (r.ChangesEveryFrame) _changingEveryFrame.Remove(r);
+        _grid.Remove(r);
     }
 
     /// <summary>The drawing phase without pixels: advance time-driven renderers, then visibility.</summary>
@@ -82,15 +102,62 @@ sealed class RenderSystem : IFrameSystem
     {
         _cameras.Sort(_byDepth);
         float dt = Time.DeltaTime;
-        for (int i = 0; i < _renderers.Count; i++) _renderers[i].Advance(dt);
-        for (int i = 0; i < _renderers.Count; i++) UpdateVisibility(_renderers[i]);
+        for (int i = 0; i < _changingEveryFrame.Count; i++)
+        {
+            var r = _changingEveryFrame[i];
+            r.Advance(dt);
+            r.BoundsDirty = true;
+            _staleBounds.Add(r);
+        }
+        FileStaleBounds();
+        GatherCandidates();
+        // Registry order, as when every renderer was looked at, so that the events keep their order.
+        _candidates.Sort(_byRegistry);
+        _seen.Clear();
+        for (int i = 0; i < _candidates.Count; i++)
+        {
+            var r = _candidates[i];
+            if (r.RegistryIndex < 0) continue;
+            UpdateVisibility(r);
+            if (r.VisibleMask != 0) _seen.Add(r);
+        }
+        _candidates.Clear();
+    }
+
+    void FileStaleBounds()
+    {
+        foreach (var r in _staleBounds)
+            if (r.BoundsDirty && r.RegistryIndex >= 0) File(r);
+        _staleBounds.Clear();
+    }
+
+    void File(Renderer r)
+    {
+        r.RefreshBounds();
+        _grid.Place(r, r.HasCachedBounds, r.CachedBounds);
+    }
+
+    /// <summary>Only these can be seen now or have been seen before: every other renderer stays unseen.</summary>
+    void GatherCandidates()
+    {
+        int pass = ++_pass;
+        foreach (var r in _seen)
+        {
+            if (r.RegistryIndex < 0 || r.PassMark == pass) continue;
+            r.PassMark = pass;
+            _candidates.Add(r);
+        }
+        foreach (var c in _cameras) _grid.Gather(c.ViewRect, pass, _candidates);
     }
 
     void UpdateVisibility(Renderer r)
     {
+        // Moved by a behaviour told of another renderer's change earlier in this pass.
+        if (r.BoundsDirty) File(r);
         ulong mask = 0;
-        if (r.ShouldDraw && r.TryGetWorldBounds(out var bounds))
+        if (r.ShouldDraw && r.HasCachedBounds)
         {
+            var bounds = r.CachedBounds;
             foreach (var c in _cameras)
                 if (r.DrawnBy(c) && c.ViewRect.Overlaps(bounds)) mask |= 1UL << c.Slot;
         }
@@ -120,7 +187,7 @@ sealed class RenderSystem : IFrameSystem
             if (camera.ClearFlags == CameraClearFlags.SolidColor) target.Clear(camera.BackgroundColor);
             _drawList.Clear();
             ulong bit = 1UL << camera.Slot;
-            foreach (var r in _renderers)
+            foreach (var r in _seen)
             {
                 if ((r.VisibleMask & bit) == 0 || !r.ShouldDraw) continue;
                 r.UpdateSortKey();

@@ -42,5 +42,6 @@ public sealed class WaterRim : Behaviour
             v[2 * i] = new Vector3(x, MathF.Max(y - Below, water._Bottoms[i]), 0);
             v[2 * i + 1] = new Vector3(x, y + Above, 0);
         }
+        Band.RecalculateBounds();
     }
 }
