@@ -19,7 +19,11 @@ sealed class RenderSystem : IFrameSystem
     readonly List<Renderer> _staleBounds = new(256);
     readonly List<Renderer> _seen = new(256);
     readonly List<Renderer> _candidates = new(256);
-    readonly VisibilityGrid _grid = new();
+    readonly VisibilityGrid?[] _gridOfLayer = new VisibilityGrid?[32];
+    // The cameras as the pass began, with their views: behaviours told of a change may switch cameras on or off.
+    readonly Camera[] _passCameras = new Camera[MaxCameras];
+    readonly Rect[] _views = new Rect[MaxCameras];
+    int _passCameraCount;
     readonly Comparison<Renderer> _byRegistry = static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex);
     int _pass;
     readonly Comparison<Renderer> _byDrawOrder = CompareDrawOrder;
@@ -37,7 +41,7 @@ sealed class RenderSystem : IFrameSystem
         _changingEveryFrame.Clear();
         _staleBounds.Clear();
         _seen.Clear();
-        _grid.Clear();
+        Array.Clear(_gridOfLayer);
         _usedSlots = 0;
         SortingLayers.Define(SortingLayers.Default);
     }
@@ -94,7 +98,7 @@ sealed class RenderSystem : IFrameSystem
         r.RegistryIndex = -1;
         r.VisibleMask = 0;
         if (r.ChangesEveryFrame) _changingEveryFrame.Remove(r);
-        _grid.Remove(r);
+        r.FiledIn?.Remove(r);
     }
 
     /// <summary>The drawing phase without pixels: advance time-driven renderers, then visibility.</summary>
@@ -122,6 +126,7 @@ sealed class RenderSystem : IFrameSystem
             if (r.VisibleMask != 0) _seen.Add(r);
         }
         _candidates.Clear();
+        Array.Clear(_passCameras, 0, _passCameraCount);
     }
 
     void FileStaleBounds()
@@ -134,7 +139,8 @@ sealed class RenderSystem : IFrameSystem
     void File(Renderer r)
     {
         r.RefreshBounds();
-        _grid.Place(r, r.HasCachedBounds, r.CachedBounds);
+        var grid = _gridOfLayer[r.GameObject.Layer] ??= new VisibilityGrid();
+        grid.Place(r, r.HasCachedBounds, r.CachedBounds);
     }
 
     /// <summary>Only these can be seen now or have been seen before: every other renderer stays unseen.</summary>
@@ -147,7 +153,14 @@ sealed class RenderSystem : IFrameSystem
             r.PassMark = pass;
             _candidates.Add(r);
         }
-        foreach (var c in _cameras) _grid.Gather(c.ViewRect, pass, _candidates);
+        _passCameraCount = _cameras.Count;
+        for (int i = 0; i < _passCameraCount; i++)
+        {
+            var camera = _passCameras[i] = _cameras[i];
+            var view = _views[i] = camera.ViewRect;
+            for (int layer = 0; layer < _gridOfLayer.Length; layer++)
+                if (_gridOfLayer[layer] is { } grid && camera.Sees(layer)) grid.Gather(view, pass, _candidates);
+        }
     }
 
     void UpdateVisibility(Renderer r)
@@ -158,8 +171,11 @@ sealed class RenderSystem : IFrameSystem
         if (r.ShouldDraw && r.HasCachedBounds)
         {
             var bounds = r.CachedBounds;
-            foreach (var c in _cameras)
-                if (r.DrawnBy(c) && c.ViewRect.Overlaps(bounds)) mask |= 1UL << c.Slot;
+            for (int i = 0; i < _passCameraCount; i++)
+            {
+                var c = _passCameras[i];
+                if (c.Slot >= 0 && _views[i].Overlaps(bounds) && r.DrawnBy(c)) mask |= 1UL << c.Slot;
+            }
         }
         bool was = r.VisibleMask != 0, now = mask != 0;
         r.VisibleMask = mask;

@@ -22,6 +22,7 @@ public abstract class Renderer : Component
     internal bool BoundsDirty = true;
     internal bool HasCachedBounds;
     internal Rect CachedBounds;
+    internal VisibilityGrid? FiledIn;
     internal int FirstColumn, LastColumn = -1;
     internal bool InWideList;
     internal int PassMark;
@@ -82,6 +83,8 @@ public abstract class Renderer : Component
     protected internal override void OnDetachedFromWorld() => RenderSystem.Instance.RemoveRenderer(this);
     protected internal override void OnTransformChanged() => BoundsChanged();
     protected internal override void OnDeserialized() => BoundsChanged();
+    // Renderers are filed by layer, so that a camera looks only at the layers it draws.
+    protected internal override void OnLayerChanged() => BoundsChanged();
 
     /// <summary>The world rectangle of a local rectangle under the object's transform.</summary>
     protected Rect WorldRectOf(Rect local)

@@ -1,8 +1,8 @@
 namespace WheelieWorks.Platform.Rendering;
 
-/// <summary>Renderers filed by the columns of the world their cached bounds cross, so that a camera looks only
-/// at what stands in its own columns. Levels run sideways, so columns along x are enough; a renderer
-/// wider than a few views (the ground of a whole level) is kept aside and offered to every camera.</summary>
+/// <summary>The renderers of one layer filed by the columns of the world their cached bounds cross, so that a
+/// camera looks only at what stands in its own columns. Levels run sideways, so columns along x are enough; a
+/// renderer wider than a few views (the ground of a whole level) is kept aside and offered to every camera.</summary>
 sealed class VisibilityGrid
 {
     const float ColumnWidth = 16f;
@@ -22,8 +22,9 @@ sealed class VisibilityGrid
             wide = to - from >= MaxColumnsPerRenderer;
             if (!wide) (first, last) = ((int)from, (int)to);
         }
-        if (wide == r.InWideList && first == r.FirstColumn && last == r.LastColumn) return;
-        Remove(r);
+        if (r.FiledIn == this && wide == r.InWideList && first == r.FirstColumn && last == r.LastColumn) return;
+        r.FiledIn?.Remove(r);
+        r.FiledIn = this;
         if (wide)
         {
             _wide.Add(r);
@@ -44,12 +45,7 @@ sealed class VisibilityGrid
         for (int c = r.FirstColumn; c <= r.LastColumn; c++) _columns[c].Remove(r);
         r.InWideList = false;
         (r.FirstColumn, r.LastColumn) = (0, -1);
-    }
-
-    public void Clear()
-    {
-        _columns.Clear();
-        _wide.Clear();
+        r.FiledIn = null;
     }
 
     /// <summary>Adds every renderer filed where the view is that does not carry the pass's mark yet, and marks it.</summary>

@@ -33,7 +33,7 @@ public sealed class WaterRim : Behaviour
 
     void Write(Water water, int first, int end)
     {
-        if (Band is null || Band.Vertices.Length != water._NodeXs.Length * 2) return;
+        if (Band is null || Band.Vertices.Length != water._NodeXs.Length * 2 || end <= first) return;
         var v = Band.Vertices;
         for (int i = first; i < end; i++)
         {
