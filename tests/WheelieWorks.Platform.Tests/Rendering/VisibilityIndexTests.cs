@@ -2,6 +2,7 @@ using System.Numerics;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
+using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Platform.Tests.Rendering;
 
@@ -65,6 +66,7 @@ public class VisibilityIndexTests
     [InlineData("camera moved", OffScreen, new[] { "visible" })]
     [InlineData("camera grew", OffScreen, new[] { "visible" })]
     [InlineData("window widened", OffScreen, new[] { "visible" })]
+    [InlineData("moved to a layer the camera draws", 0, new[] { "visible", "invisible", "visible" })]
     [InlineData("moved out of view", 0, new[] { "visible", "invisible" })]
     [InlineData("parent deactivated and activated again", 0, new[] { "visible", "visible" })]
     [InlineData("renderer disabled", 0, new[] { "visible", "invisible" })]
@@ -109,6 +111,12 @@ public class VisibilityIndexTests
             case "moved to a layer the camera does not draw":
                 camera.CullingMask = ~(1 << 8);
                 prop.GameObject.Layer = 8;
+                break;
+            case "moved to a layer the camera draws":
+                camera.CullingMask = ~(1 << 8);
+                prop.GameObject.Layer = 8;
+                host.Step();
+                prop.GameObject.Layer = 0;
                 break;
             case "sprite taken away": prop.Sprite = null; break;
             case "camera switched off": camera.Enabled = false; break;
@@ -213,12 +221,13 @@ public class VisibilityIndexTests
     /// <summary>Moves, creates and destroys other renderers from inside a visibility callback.</summary>
     sealed class Shuffler : Behaviour
     {
-        public SpriteRenderer? ToMove, ToDestroy;
+        public SpriteRenderer? ToMove, ToHide, ToDestroy;
         public GameObject? Created;
 
         protected internal override void OnBecameVisible()
         {
             ToMove!.Transform.Position = Vector3.Zero;
+            ToHide!.Transform.Position = new Vector3(OffScreen, 0, 0);
             DestroyImmediate(ToDestroy!.GameObject);
             Created = MakeBox("created", 1).GameObject;
             Created.AddComponent<VisibilityLog>();
@@ -226,7 +235,7 @@ public class VisibilityIndexTests
     }
 
     [Fact]
-    public void Renderers_created_moved_and_destroyed_while_visibility_is_told_are_seen_from_the_next_frame()
+    public void Renderers_changed_while_visibility_is_told_are_seen_as_changed_in_that_pass_or_the_next_frame()
     {
         using var host = Host();
         MakeCamera(new Vector3(0, 0, -10));
@@ -236,17 +245,42 @@ public class VisibilityIndexTests
         var movedLog = moved.GameObject.AddComponent<VisibilityLog>();
         var trigger = MakeBox("trigger", OffScreen);
         var shuffler = trigger.GameObject.AddComponent<Shuffler>();
-        (shuffler.ToMove, shuffler.ToDestroy) = (moved, destroyed);
+        // Looked at after the trigger in the same pass, so it goes out of view at once, as it always did.
+        var hidden = MakeBox("hidden", -2);
+        var hiddenLog = hidden.GameObject.AddComponent<VisibilityLog>();
+        (shuffler.ToMove, shuffler.ToHide, shuffler.ToDestroy) = (moved, hidden, destroyed);
         host.Step();
         Assert.Equal(["visible"], destroyedLog.Calls);
 
         trigger.Transform.Position = Vector3.Zero;
-        host.Step(2);
+        host.Step();
+        Assert.Equal(["visible", "invisible"], hiddenLog.Calls);
+        host.Step();
 
         Assert.DoesNotContain(host.Messages, m => m.Type != LogType.Log);
         Assert.Equal(["visible"], destroyedLog.Calls);
         Assert.Equal(["visible"], movedLog.Calls);
         Assert.Equal(["visible"], shuffler.Created!.GetComponent<VisibilityLog>()!.Calls);
+        AssertEveryRendererSeenAsByLookingAtAll();
+    }
+
+    [Fact]
+    public void A_widget_grown_into_a_UI_cameras_view_is_seen()
+    {
+        using var host = Host();
+        var ui = new GameObject("ui camera");
+        ui.AddComponent<UICamera>();
+        var camera = ui.AddComponent<Camera>();
+        camera.OrthographicSize = 360;
+        var widget = new GameObject("bar").AddComponent<UITexture>();
+        widget.Transform.Position = new Vector3(700, 0, 0);
+        host.Step();
+        Assert.False(widget.IsVisible);
+
+        widget.Width = 2000;
+        host.Step();
+
+        Assert.True(widget.IsVisible);
         AssertEveryRendererSeenAsByLookingAtAll();
     }
 
