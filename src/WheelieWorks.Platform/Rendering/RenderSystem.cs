@@ -24,8 +24,8 @@ sealed class RenderSystem : IFrameSystem
     readonly Camera[] _passCameras = new Camera[MaxCameras];
     readonly Rect[] _views = new Rect[MaxCameras];
     int _passCameraCount;
-    readonly Comparison<Renderer> _byRegistry = static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex);
     int _pass;
+    readonly Comparison<Renderer> _byRegistry = static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex);
     readonly Comparison<Renderer> _byDrawOrder = CompareDrawOrder;
     readonly Comparison<Camera> _byDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
     ulong _usedSlots;
@@ -41,6 +41,7 @@ sealed class RenderSystem : IFrameSystem
         _changingEveryFrame.Clear();
         _staleBounds.Clear();
         _seen.Clear();
+        _candidates.Clear();
         Array.Clear(_gridOfLayer);
         _usedSlots = 0;
         SortingLayers.Define(SortingLayers.Default);

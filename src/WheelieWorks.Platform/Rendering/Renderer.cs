@@ -54,7 +54,8 @@ public abstract class Renderer : Component
     /// place) are advanced and have their bounds worked out again every frame.</summary>
     internal virtual bool ChangesEveryFrame => false;
 
-    /// <summary>Time-driven state (particles, trails), once per frame before visibility.</summary>
+    /// <summary>Time-driven state (particles, trails), once per frame before visibility; called only for
+    /// renderers that say they change every frame.</summary>
     internal virtual void Advance(float deltaTime) { }
 
     /// <summary>Tells the visibility pass that the bounds must be worked out again; every setter that can
