@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using BenchmarkDotNet.Attributes;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Controls;
@@ -8,7 +9,7 @@ namespace WheelieWorks.Bench;
 
 /// <summary>One whole headless frame of the game while the child drives a level: input, physics
 /// steps, every behaviour, cameras and visibility, the GUI pass, with the right half of the screen held.
-/// Every iteration opens the level again and times the same stretch of road (seconds 3 to 13 of the drive),
+/// Every iteration opens the level again and times the same ten seconds of road (from a second after the hold),
 /// so that no figure mixes in the finish or the way back to the stage. A 60 fps budget is 16.7 ms, the
 /// headless goal 28 µs (600 × real time); the allocation column should stay at zero in the game's own code.</summary>
 [MemoryDiagnoser, RealTimeColumn]
@@ -16,6 +17,7 @@ public class LevelFrameBenchmark
 {
     const int Finger = 6;
     const int TimedFrames = 600;
+    const int MostWarmUpDrives = 100;
 
     BenchGame? _game;
 
@@ -23,7 +25,21 @@ public class LevelFrameBenchmark
     public string Level { get; set; } = "Car01";
 
     [GlobalSetup]
-    public void Boot() => _game = new BenchGame();
+    public void Boot()
+    {
+        _game = new BenchGame();
+        // Tiered compilation optimises the hot code on a background thread, which takes seconds on a busy
+        // machine (and the frames run several times slower until then): drive the stretch until a whole
+        // drive compiles nothing new, so that the figures are of the optimised code the game runs on.
+        for (int drive = 0; drive < MostWarmUpDrives; drive++)
+        {
+            long compiled = JitInfo.GetCompiledMethodCount();
+            StartDriving();
+            DrivingFrame();
+            LetGo();
+            if (JitInfo.GetCompiledMethodCount() == compiled) break;
+        }
+    }
 
     [GlobalCleanup]
     public void Cleanup() => _game?.Dispose();
