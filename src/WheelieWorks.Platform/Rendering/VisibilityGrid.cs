@@ -7,6 +7,8 @@ sealed class VisibilityGrid
 {
     const float ColumnWidth = 16f;
     const int MaxColumnsPerRenderer = 16;
+    // Things flung this far (a body gone wild) are kept aside too, so that column numbers stay small.
+    const double FarthestColumn = 1e8;
 
     readonly Dictionary<int, List<Renderer>> _columns = new();
     readonly List<Renderer> _wide = new();
@@ -19,7 +21,7 @@ sealed class VisibilityGrid
         if (hasBounds && float.IsFinite(bounds.X) && float.IsFinite(bounds.XMax))
         {
             double from = Math.Floor(bounds.X / ColumnWidth), to = Math.Floor(bounds.XMax / ColumnWidth);
-            wide = to - from >= MaxColumnsPerRenderer;
+            wide = to - from >= MaxColumnsPerRenderer || from < -FarthestColumn || to > FarthestColumn;
             if (!wide) (first, last) = ((int)from, (int)to);
         }
         if (r.FiledIn == this && wide == r.InWideList && first == r.FirstColumn && last == r.LastColumn) return;
@@ -53,7 +55,8 @@ sealed class VisibilityGrid
     {
         AddUnmarked(_wide, pass, into);
         if (!float.IsFinite(view.X) || !float.IsFinite(view.XMax)) return;
-        double from = Math.Floor(view.X / ColumnWidth), to = Math.Floor(view.XMax / ColumnWidth);
+        double from = Math.Max(Math.Floor(view.X / ColumnWidth), -FarthestColumn);
+        double to = Math.Min(Math.Floor(view.XMax / ColumnWidth), FarthestColumn);
         // A view wider than the filled columns (the UI's) walks the columns instead of its own span.
         if (to - from + 1 > _columns.Count)
         {

@@ -68,6 +68,8 @@ public class VisibilityIndexTests
     [InlineData("window widened", OffScreen, new[] { "visible" })]
     [InlineData("moved to a layer the camera draws", 0, new[] { "visible", "invisible", "visible" })]
     [InlineData("moved out of view", 0, new[] { "visible", "invisible" })]
+    [InlineData("flung far away and back", 0, new[] { "visible", "invisible", "visible" })]
+    [InlineData("camera flung far away to the prop", 0, new[] { "visible", "invisible", "visible" })]
     [InlineData("parent deactivated and activated again", 0, new[] { "visible", "visible" })]
     [InlineData("renderer disabled", 0, new[] { "visible", "invisible" })]
     [InlineData("renderer disabled and enabled again", 0, new[] { "visible", "invisible", "visible" })]
@@ -97,6 +99,16 @@ public class VisibilityIndexTests
             case "camera grew": camera.OrthographicSize = OffScreen; break;
             case "window widened": Screen.SetSize(720 * 10, 720); break;
             case "moved out of view": prop.Transform.Position = new Vector3(-OffScreen, 0, 0); break;
+            case "flung far away and back":
+                prop.Transform.Position = new Vector3(1e12f, 0, 0);
+                host.Step();
+                prop.Transform.Position = Vector3.Zero;
+                break;
+            case "camera flung far away to the prop":
+                camera.Transform.Position = new Vector3(-1e12f, 0, -10);
+                host.Step();
+                prop.Transform.Position = new Vector3(-1e12f, 0, 0);
+                break;
             case "parent deactivated and activated again":
                 holder.SetActive(false);
                 host.Step();
