@@ -84,6 +84,10 @@ sealed class RenderSystem : IFrameSystem
         if (r.ChangesEveryFrame) _changingEveryFrame.Add(r);
         r.BoundsDirty = true;
         _staleBounds.Add(r);
+        // The pass's lists grow here, as things are made, never in a steady frame.
+        _candidates.EnsureCapacity(_renderers.Count);
+        _seen.EnsureCapacity(_renderers.Count);
+        _staleBounds.EnsureCapacity(_renderers.Count + _changingEveryFrame.Count);
     }
 
     internal void QueueBounds(Renderer r) => _staleBounds.Add(r);
@@ -98,7 +102,7 @@ sealed class RenderSystem : IFrameSystem
         _renderers.RemoveAt(_renderers.Count - 1);
         r.RegistryIndex = -1;
         r.VisibleMask = 0;
-        if (r.ChangesEveryFrame) _changingEveryFrame.Remove(r);
+        if (r.ChangesEveryFrame) VisibilityGrid.Unlist(_changingEveryFrame, r);
         r.FiledIn?.Remove(r);
     }
 
