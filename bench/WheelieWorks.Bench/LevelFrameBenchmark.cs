@@ -18,6 +18,7 @@ public class LevelFrameBenchmark
     const int Finger = 6;
     const int TimedFrames = 600;
     const int MostWarmUpDrives = 100;
+    const int QuietDrives = 3;
 
     BenchGame? _game;
 
@@ -29,15 +30,15 @@ public class LevelFrameBenchmark
     {
         _game = new BenchGame();
         // Tiered compilation optimises the hot code on a background thread, which takes seconds on a busy
-        // machine (and the frames run several times slower until then): drive the stretch until a whole
-        // drive compiles nothing new, so that the figures are of the optimised code the game runs on.
-        for (int drive = 0; drive < MostWarmUpDrives; drive++)
+        // machine (and the frames run several times slower until then): drive the stretch until a few drives
+        // in a row compile nothing new, so that the figures are of the optimised code the game runs on.
+        for (int drive = 0, quiet = 0; drive < MostWarmUpDrives && quiet < QuietDrives; drive++)
         {
             long compiled = JitInfo.GetCompiledMethodCount();
             StartDriving();
             DrivingFrame();
             LetGo();
-            if (JitInfo.GetCompiledMethodCount() == compiled) break;
+            quiet = JitInfo.GetCompiledMethodCount() == compiled ? quiet + 1 : 0;
         }
     }
 
