@@ -20,15 +20,16 @@ public sealed class GroundStrip : Behaviour
         if (Edge is null || GetComponent<MeshRenderer>() is not { } renderer) return;
         var points = Edge.Points;
         var offset = Edge.Transform.Position - Transform.Position;
-        var mesh = new Mesh { Vertices = new Vector3[points.Length * 2], Colors = new Color[points.Length * 2] };
+        var vertices = new Vector3[points.Length * 2];
+        var colors = new Color[points.Length * 2];
         for (int i = 0; i < points.Length; i++)
         {
             var p = new Vector3(points[i], 0) + offset;
-            mesh.Vertices[2 * i] = p + new Vector3(0, Lift, 0);
-            mesh.Vertices[2 * i + 1] = p + new Vector3(0, Lift - Thickness, 0);
-            mesh.Colors[2 * i] = TopColor;
-            mesh.Colors[2 * i + 1] = BottomColor;
+            vertices[2 * i] = p + new Vector3(0, Lift, 0);
+            vertices[2 * i + 1] = p + new Vector3(0, Lift - Thickness, 0);
+            colors[2 * i] = TopColor;
+            colors[2 * i + 1] = BottomColor;
         }
-        renderer.Mesh = mesh;
+        renderer.Mesh = new Mesh { Vertices = vertices, Colors = colors };
     }
 }

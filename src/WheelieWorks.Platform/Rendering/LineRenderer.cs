@@ -20,13 +20,13 @@ public sealed class LineRenderer : Renderer
     readonly PolylineStrip _outline = new();
     Vector3[] _world = [];
 
-    public bool UseWorldSpace { get => useWorldSpace; set => useWorldSpace = value; }
-    public float StartWidth { get => startWidth; set => startWidth = value; }
-    public float EndWidth { get => endWidth; set => endWidth = value; }
+    public bool UseWorldSpace { get => useWorldSpace; set { useWorldSpace = value; BoundsChanged(); } }
+    public float StartWidth { get => startWidth; set { startWidth = value; BoundsChanged(); } }
+    public float EndWidth { get => endWidth; set { endWidth = value; BoundsChanged(); } }
     public Color StartColor { get => startColor; set => startColor = value; }
     public Color EndColor { get => endColor; set => endColor = value; }
     /// <summary>How far the rim reaches past the line on each side; 0 draws none.</summary>
-    public float OutlineWidth { get => outlineWidth; set => outlineWidth = value; }
+    public float OutlineWidth { get => outlineWidth; set { outlineWidth = value; BoundsChanged(); } }
     public Color OutlineColor { get => outlineColor; set => outlineColor = value; }
 
     public int PositionCount
@@ -36,16 +36,22 @@ public sealed class LineRenderer : Renderer
         {
             if (value < positions.Count) positions.RemoveRange(value, positions.Count - value);
             while (positions.Count < value) positions.Add(positions.Count > 0 ? positions[^1] : Vector3.Zero);
+            BoundsChanged();
         }
     }
 
     public Vector3 GetPosition(int index) => positions[index];
-    public void SetPosition(int index, Vector3 position) => positions[index] = position;
+    public void SetPosition(int index, Vector3 position)
+    {
+        positions[index] = position;
+        BoundsChanged();
+    }
 
     public void SetPositions(ReadOnlySpan<Vector3> points)
     {
         positions.Clear();
         foreach (var p in points) positions.Add(p);
+        BoundsChanged();
     }
 
     ReadOnlySpan<Vector3> WorldPoints()

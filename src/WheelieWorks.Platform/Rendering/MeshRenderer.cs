@@ -14,19 +14,14 @@ public sealed class MeshRenderer : Renderer, IColored
     public Mesh? Mesh { get; set; }
     public Color Color { get => color; set => color = value; }
 
+    // The mesh may be rewritten in place without telling its renderer; its own bounds make a look cheap.
+    internal override bool ChangesEveryFrame => true;
+
     public override bool TryGetWorldBounds(out Rect bounds)
     {
         bounds = default;
         if (Mesh is not { Vertices.Length: > 0 } mesh) return false;
-        var m = Transform.LocalToWorld;
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var v in mesh.Vertices)
-        {
-            var p = Vector3.Transform(v, m);
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
-        }
-        bounds = Rect.MinMax(min, max);
+        bounds = WorldRectOf(mesh.Bounds);
         return true;
     }
 

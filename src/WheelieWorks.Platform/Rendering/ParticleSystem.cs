@@ -83,6 +83,8 @@ public sealed class ParticleSystem : Renderer
         if (playOnAwake) Play();
     }
 
+    internal override bool ChangesEveryFrame => true;
+
     internal override void Advance(float deltaTime)
     {
         var gravity = new Vector3(0, -9.81f * gravityModifier * deltaTime, 0);

@@ -3,7 +3,9 @@ using WheelieWorks.Platform.Core;
 namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Keeps the cameras and renderers of the world, works out visibility after the late update, and
-/// draws every camera's renderers in order when a window asks for a picture.</summary>
+/// draws every camera's renderers in order when a window asks for a picture. Visibility looks only at the
+/// renderers seen last frame and those the grid files where a camera looks, so a level's scenery off screen
+/// costs nothing until it moves or comes into view.</summary>
 sealed class RenderSystem : IFrameSystem
 {
     public static readonly RenderSystem Instance = new();
@@ -13,6 +15,17 @@ sealed class RenderSystem : IFrameSystem
     readonly List<Camera> _cameras = new();
     readonly List<Renderer> _renderers = new(256);
     readonly List<Renderer> _drawList = new(256);
+    readonly List<Renderer> _changingEveryFrame = new();
+    readonly List<Renderer> _staleBounds = new(256);
+    readonly List<Renderer> _seen = new(256);
+    readonly List<Renderer> _candidates = new(256);
+    readonly VisibilityGrid?[] _gridOfLayer = new VisibilityGrid?[32];
+    // The cameras as the pass began, with their views: behaviours told of a change may switch cameras on or off.
+    readonly Camera[] _passCameras = new Camera[MaxCameras];
+    readonly Rect[] _views = new Rect[MaxCameras];
+    int _passCameraCount;
+    int _pass;
+    readonly Comparison<Renderer> _byRegistry = static (a, b) => a.RegistryIndex.CompareTo(b.RegistryIndex);
     readonly Comparison<Renderer> _byDrawOrder = CompareDrawOrder;
     readonly Comparison<Camera> _byDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
     ulong _usedSlots;
@@ -25,6 +38,11 @@ sealed class RenderSystem : IFrameSystem
     {
         _cameras.Clear();
         _renderers.Clear();
+        _changingEveryFrame.Clear();
+        _staleBounds.Clear();
+        _seen.Clear();
+        _candidates.Clear();
+        Array.Clear(_gridOfLayer);
         _usedSlots = 0;
         SortingLayers.Define(SortingLayers.Default);
     }
@@ -63,7 +81,16 @@ sealed class RenderSystem : IFrameSystem
         r.RegistryIndex = _renderers.Count;
         r.Sequence = _sequence++;
         _renderers.Add(r);
+        if (r.ChangesEveryFrame) _changingEveryFrame.Add(r);
+        r.BoundsDirty = true;
+        _staleBounds.Add(r);
+        // The pass's lists grow here, as things are made, never in a steady frame.
+        _candidates.EnsureCapacity(_renderers.Count);
+        _seen.EnsureCapacity(_renderers.Count);
+        _staleBounds.EnsureCapacity(_renderers.Count + _changingEveryFrame.Count);
     }
+
+    internal void QueueBounds(Renderer r) => _staleBounds.Add(r);
 
     public void RemoveRenderer(Renderer r)
     {
@@ -75,6 +102,8 @@ sealed class RenderSystem : IFrameSystem
         _renderers.RemoveAt(_renderers.Count - 1);
         r.RegistryIndex = -1;
         r.VisibleMask = 0;
+        if (r.ChangesEveryFrame) VisibilityGrid.Unlist(_changingEveryFrame, r);
+        r.FiledIn?.Remove(r);
     }
 
     /// <summary>The drawing phase without pixels: advance time-driven renderers, then visibility.</summary>
@@ -82,17 +111,76 @@ sealed class RenderSystem : IFrameSystem
     {
         _cameras.Sort(_byDepth);
         float dt = Time.DeltaTime;
-        for (int i = 0; i < _renderers.Count; i++) _renderers[i].Advance(dt);
-        for (int i = 0; i < _renderers.Count; i++) UpdateVisibility(_renderers[i]);
+        for (int i = 0; i < _changingEveryFrame.Count; i++)
+        {
+            var r = _changingEveryFrame[i];
+            r.Advance(dt);
+            r.BoundsDirty = true;
+            _staleBounds.Add(r);
+        }
+        FileStaleBounds();
+        GatherCandidates();
+        // Registry order, as when every renderer was looked at, so that the events keep their order.
+        _candidates.Sort(_byRegistry);
+        _seen.Clear();
+        for (int i = 0; i < _candidates.Count; i++)
+        {
+            var r = _candidates[i];
+            if (r.RegistryIndex < 0) continue;
+            UpdateVisibility(r);
+            if (r.VisibleMask != 0) _seen.Add(r);
+        }
+        _candidates.Clear();
+        Array.Clear(_passCameras, 0, _passCameraCount);
+    }
+
+    void FileStaleBounds()
+    {
+        foreach (var r in _staleBounds)
+            if (r.BoundsDirty && r.RegistryIndex >= 0) File(r);
+        _staleBounds.Clear();
+    }
+
+    void File(Renderer r)
+    {
+        r.RefreshBounds();
+        var grid = _gridOfLayer[r.GameObject.Layer] ??= new VisibilityGrid();
+        grid.Place(r, r.HasCachedBounds, r.CachedBounds);
+    }
+
+    /// <summary>Only these can be seen now or have been seen before: every other renderer stays unseen.</summary>
+    void GatherCandidates()
+    {
+        int pass = ++_pass;
+        foreach (var r in _seen)
+        {
+            if (r.RegistryIndex < 0 || r.PassMark == pass) continue;
+            r.PassMark = pass;
+            _candidates.Add(r);
+        }
+        _passCameraCount = _cameras.Count;
+        for (int i = 0; i < _passCameraCount; i++)
+        {
+            var camera = _passCameras[i] = _cameras[i];
+            var view = _views[i] = camera.ViewRect;
+            for (int layer = 0; layer < _gridOfLayer.Length; layer++)
+                if (_gridOfLayer[layer] is { } grid && camera.Sees(layer)) grid.Gather(view, pass, _candidates);
+        }
     }
 
     void UpdateVisibility(Renderer r)
     {
+        // Moved by a behaviour told of another renderer's change earlier in this pass.
+        if (r.BoundsDirty) File(r);
         ulong mask = 0;
-        if (r.ShouldDraw && r.TryGetWorldBounds(out var bounds))
+        if (r.ShouldDraw && r.HasCachedBounds)
         {
-            foreach (var c in _cameras)
-                if (r.DrawnBy(c) && c.ViewRect.Overlaps(bounds)) mask |= 1UL << c.Slot;
+            var bounds = r.CachedBounds;
+            for (int i = 0; i < _passCameraCount; i++)
+            {
+                var c = _passCameras[i];
+                if (c.Slot >= 0 && _views[i].Overlaps(bounds) && r.DrawnBy(c)) mask |= 1UL << c.Slot;
+            }
         }
         bool was = r.VisibleMask != 0, now = mask != 0;
         r.VisibleMask = mask;
@@ -120,7 +208,7 @@ sealed class RenderSystem : IFrameSystem
             if (camera.ClearFlags == CameraClearFlags.SolidColor) target.Clear(camera.BackgroundColor);
             _drawList.Clear();
             ulong bit = 1UL << camera.Slot;
-            foreach (var r in _renderers)
+            foreach (var r in _seen)
             {
                 if ((r.VisibleMask & bit) == 0 || !r.ShouldDraw) continue;
                 r.UpdateSortKey();

@@ -5,7 +5,8 @@ namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>Base of everything cameras draw. Each frame, after the late update, the engine works out which
 /// cameras see each renderer (from its world bounds, without drawing) and tells the object's behaviours
-/// when it becomes visible to the first camera or invisible to the last.</summary>
+/// when it becomes visible to the first camera or invisible to the last. The bounds are kept between frames
+/// and worked out again only after something they depend on changed (see <see cref="BoundsChanged"/>).</summary>
 public abstract class Renderer : Component
 {
     [SerializeField] bool enabled = true;
@@ -16,6 +17,15 @@ public abstract class Renderer : Component
     internal ulong VisibleMask;
     internal int SortMajor, SortMinor;
     internal int Sequence;
+
+    // Bookkeeping of the visibility pass: cached world bounds, where the grid files them, the pass's mark.
+    internal bool BoundsDirty = true;
+    internal bool HasCachedBounds;
+    internal Rect CachedBounds;
+    internal VisibilityGrid? FiledIn;
+    internal int FirstColumn, LastColumn = -1;
+    internal bool InWideList;
+    internal int PassMark;
 
     public bool Enabled { get => enabled; set => enabled = value; }
     public string SortingLayerName { get => sortingLayerName; set => sortingLayerName = value ?? SortingLayers.Default; }
@@ -40,8 +50,28 @@ public abstract class Renderer : Component
     /// <summary>Draws through the camera; called only for renderers that camera sees.</summary>
     internal abstract void Draw(IDrawTarget target, Camera camera);
 
-    /// <summary>Time-driven state (particles, trails), once per frame before visibility.</summary>
+    /// <summary>Renderers whose bounds change without a call telling so (particles, trails, meshes rewritten in
+    /// place) are advanced and have their bounds worked out again every frame.</summary>
+    internal virtual bool ChangesEveryFrame => false;
+
+    /// <summary>Time-driven state (particles, trails), once per frame before visibility; called only for
+    /// renderers that say they change every frame.</summary>
     internal virtual void Advance(float deltaTime) { }
+
+    /// <summary>Tells the visibility pass that the bounds must be worked out again; every setter that can
+    /// move or resize what is drawn calls it.</summary>
+    protected void BoundsChanged()
+    {
+        if (BoundsDirty) return;
+        BoundsDirty = true;
+        if (RegistryIndex >= 0) RenderSystem.Instance.QueueBounds(this);
+    }
+
+    internal void RefreshBounds()
+    {
+        BoundsDirty = false;
+        HasCachedBounds = TryGetWorldBounds(out CachedBounds);
+    }
 
     /// <summary>The draw order keys: sorting layer then order; widgets use panel and widget depth.</summary>
     internal virtual void UpdateSortKey()
@@ -52,6 +82,10 @@ public abstract class Renderer : Component
 
     protected internal override void OnAttachedToWorld() => RenderSystem.Instance.AddRenderer(this);
     protected internal override void OnDetachedFromWorld() => RenderSystem.Instance.RemoveRenderer(this);
+    protected internal override void OnTransformChanged() => BoundsChanged();
+    protected internal override void OnDeserialized() => BoundsChanged();
+    // Renderers are filed by layer, so that a camera looks only at the layers it draws.
+    protected internal override void OnLayerChanged() => BoundsChanged();
 
     /// <summary>The world rectangle of a local rectangle under the object's transform.</summary>
     protected Rect WorldRectOf(Rect local)

@@ -10,7 +10,7 @@ public sealed class SpriteRenderer : Renderer, IColored
     [SerializeField] bool flipX;
     [SerializeField] bool flipY;
 
-    public Sprite? Sprite { get => sprite; set => sprite = value; }
+    public Sprite? Sprite { get => sprite; set { sprite = value; BoundsChanged(); } }
     public Color Color { get => color; set => color = value; }
     public bool FlipX { get => flipX; set => flipX = value; }
     public bool FlipY { get => flipY; set => flipY = value; }

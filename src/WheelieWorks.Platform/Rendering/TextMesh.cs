@@ -13,11 +13,11 @@ public sealed class TextMesh : Renderer, IColored
 
     readonly TextImage _image = new();
 
-    public string Text { get => text; set => text = value ?? ""; }
+    public string Text { get => text; set { text = value ?? ""; BoundsChanged(); } }
 
     /// <summary>The font's size in world units.</summary>
-    public float FontSize { get => fontSize; set => fontSize = value; }
-    public AnchorPoint Anchor { get => anchor; set => anchor = value; }
+    public float FontSize { get => fontSize; set { fontSize = value; BoundsChanged(); } }
+    public AnchorPoint Anchor { get => anchor; set { anchor = value; BoundsChanged(); } }
     public TextAlignment Alignment { get => alignment; set => alignment = value; }
     public Color Color { get => color; set => color = value; }
 

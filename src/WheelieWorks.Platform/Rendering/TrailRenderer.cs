@@ -33,6 +33,8 @@ public sealed class TrailRenderer : Renderer
 
     public void Clear() => _points.Clear();
 
+    internal override bool ChangesEveryFrame => true;
+
     internal override void Advance(float deltaTime)
     {
         for (int i = 0; i < _points.Count; i++) _points[i] = (_points[i].Position, _points[i].Age + deltaTime);

@@ -32,7 +32,11 @@ public sealed class UILabel : UIWidget
 
     public override void MakePixelPerfect() => Resize();
 
-    protected internal override void OnDeserialized() => Resize();
+    protected internal override void OnDeserialized()
+    {
+        base.OnDeserialized();
+        Resize();
+    }
 
     private protected override void DrawWidget(IDrawTarget target, in Quad quad, Color tint)
     {

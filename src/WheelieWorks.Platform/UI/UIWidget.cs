@@ -17,10 +17,10 @@ public abstract class UIWidget : Renderer, IColored
 
     public Color Color { get => color; set => color = value; }
     public float Alpha { get => color.A; set => color = color.WithAlpha(MathUtil.Clamp01(value)); }
-    public int Width { get => width; set => width = Math.Max(0, value); }
-    public int Height { get => height; set => height = Math.Max(0, value); }
+    public int Width { get => width; set { width = Math.Max(0, value); BoundsChanged(); } }
+    public int Height { get => height; set { height = Math.Max(0, value); BoundsChanged(); } }
     public int Depth { get => depth; set => depth = value; }
-    public AnchorPoint Pivot { get => pivot; set => pivot = value; }
+    public AnchorPoint Pivot { get => pivot; set { pivot = value; BoundsChanged(); } }
 
     public UIPanel? Panel => GetComponentInParent<UIPanel>();
 

@@ -103,6 +103,8 @@ public sealed partial class Water
             _Vectors[2 * i] = new Vector3(_NodeXs[i], _Bottoms[i], 0);
             _Vectors[2 * i + 1] = new Vector3(_NodeXs[i], _NodeYs[i], 0);
         }
+        // Far from the view the window is empty and the strip stands still.
+        if (EndActive > FirstActive) WaveMesh?.RecalculateBounds();
         foreach (var rim in _rims) rim.Follow(this);
         PinEdges();
     }

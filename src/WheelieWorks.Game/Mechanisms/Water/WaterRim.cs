@@ -33,7 +33,7 @@ public sealed class WaterRim : Behaviour
 
     void Write(Water water, int first, int end)
     {
-        if (Band is null || Band.Vertices.Length != water._NodeXs.Length * 2) return;
+        if (Band is null || Band.Vertices.Length != water._NodeXs.Length * 2 || end <= first) return;
         var v = Band.Vertices;
         for (int i = first; i < end; i++)
         {
@@ -42,5 +42,6 @@ public sealed class WaterRim : Behaviour
             v[2 * i] = new Vector3(x, MathF.Max(y - Below, water._Bottoms[i]), 0);
             v[2 * i + 1] = new Vector3(x, y + Above, 0);
         }
+        Band.RecalculateBounds();
     }
 }
