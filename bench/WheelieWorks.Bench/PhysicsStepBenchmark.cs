@@ -6,13 +6,17 @@ using WheelieWorks.Platform.Physics;
 namespace WheelieWorks.Bench;
 
 /// <summary>One physics step of a level-sized world: a long edge-chain terrain, a two-body car on four wheel
-/// joints driving along it, and 50 loose bodies. The wrapper's whole step (pending changes, gravity scale,
-/// Aether's step, write-back, contact delivery) against Aether's bare step of the same world.</summary>
+/// joints driving along it, and loose crates and fruit. The wrapper's whole step (pending changes, gravity scale,
+/// Aether's step, write-back, contact delivery) against Aether's bare step of the same world; the Ratio column
+/// is wrapper / bare for each number of loose bodies.</summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
 {
     const float Step = 0.02f;
     string _root = "";
+
+    [Params(50, 500)]
+    public int LooseBodies { get; set; } = 50;
 
     [GlobalSetup]
     public void Setup()
@@ -21,7 +25,7 @@ public class PhysicsStepBenchmark
         Directory.CreateDirectory(Path.Combine(_root, "assets"));
         Engine.Boot(new EngineOptions { AssetsRoot = Path.Combine(_root, "assets"), DataDir = Path.Combine(_root, "data"), Seed = 1 });
         Log.Enabled = false;
-        BuildLevel();
+        BuildLevel(LooseBodies);
         // Let the loose bodies land so that the figures are of a running level, not of the first fall.
         for (int i = 0; i < 100; i++) PhysicsSystem.Instance.FixedStep(Step);
     }
@@ -39,7 +43,7 @@ public class PhysicsStepBenchmark
     [Benchmark]
     public void WrapperStep() => PhysicsSystem.Instance.FixedStep(Step);
 
-    static void BuildLevel()
+    static void BuildLevel(int looseBodies)
     {
         var terrain = new GameObject("Terrain") { Tag = "Ground" };
         var points = new Vector2[2000];
@@ -62,9 +66,10 @@ public class PhysicsStepBenchmark
             joint.UseMotor = true;
             joint.Motor = new JointMotor2D(-720, 40);
         }
-        for (int i = 0; i < 50; i++)
+        // Spread along the chain, a few deep, so that most rest on the ground as they would in a level.
+        for (int i = 0; i < looseBodies; i++)
         {
-            var at = new Vector2(8 + i * 3f, 4 + i % 3);
+            var at = new Vector2(8 + i % 320 * 3f, 4 + i % 3 + i / 320 * 2f);
             if (i % 2 == 0) Body("Crate", at, new Vector2(0.8f, 0.8f), 1);
             else Ball("Fruit", at, 0.3f);
         }

@@ -28,6 +28,8 @@ public abstract class Collider2D : Component
     Matrix4x4 _toHost;
     bool _rebuild = true;
     Matrix4x4 _shapeMatrix;
+    int _heardVersion = -1;
+    bool _heard;
 
     internal readonly int Id = Interlocked.Increment(ref _nextId);
     internal bool Queued;
@@ -72,6 +74,22 @@ public abstract class Collider2D : Component
 
     /// <summary>The body this collider moves with; null for a static collider.</summary>
     public Rigidbody2D? AttachedRigidbody => _rb is { IsAlive: true } ? _rb : null;
+
+    /// <summary>Whether a behaviour on this collider's object, or on its body's object, hears contacts.</summary>
+    internal bool Heard
+    {
+        get
+        {
+            int version = Volatile.Read(ref GameObject.ComponentsVersion);
+            if (_heardVersion != version)
+            {
+                _heard = ContactListeners.On(GameObject)
+                    || (AttachedRigidbody is { } rb && rb.GameObject != GameObject && ContactListeners.On(rb.GameObject));
+                _heardVersion = version;
+            }
+            return _heard;
+        }
+    }
 
     /// <summary>Whether the world point lies inside this collider.</summary>
     public bool OverlapPoint(Vector2 point)
@@ -174,6 +192,7 @@ public abstract class Collider2D : Component
         _rebuild = false;
         _host = host;
         _rb = rb;
+        _heardVersion = -1;
         _toHost = toHost;
         _shapeMatrix = toHost;
         try

@@ -7,7 +7,8 @@ using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 namespace WheelieWorks.Platform.Physics;
 
 /// <summary>Turns Aether's fixture contacts into enter, stay and exit per collider pair. A chain touching a
-/// wheel on two edges is one pair. Pairs and their Collision2D objects are pooled. Each side's enabled
+/// wheel on two edges is one pair. Only pairs that a behaviour on either side can hear are tracked; a listener
+/// added mid-contact hears it begin. Pairs and their Collision2D objects are pooled. Each side's enabled
 /// behaviours hear it on the collider's object and, for a collider on a child of its body, on the body's
 /// object too. A destroyed or switched-off collider's pairs end with an exit at the next step.</summary>
 sealed class ContactTracker
@@ -38,7 +39,8 @@ sealed class ContactTracker
     {
         _stamp++;
         var head = world.ContactList;
-        for (var c = head.Next; c != head; c = c.Next) Collect(c);
+        for (var c = head.Next; c != head; c = c.Next)
+            if (c.IsTouching) Collect(c);
 
         for (int i = 0; i < _active.Count; i++)
         {
@@ -69,8 +71,8 @@ sealed class ContactTracker
 
     void Collect(nkast.Aether.Physics2D.Dynamics.Contacts.Contact c)
     {
-        if (!c.IsTouching || !c.Enabled) return;
-        if (c.FixtureA.Tag is not Collider2D ca || c.FixtureB.Tag is not Collider2D cb || ca == cb) return;
+        if (c.FixtureA.Tag is not Collider2D ca || c.FixtureB.Tag is not Collider2D cb) return;
+        if (!ca.Heard && !cb.Heard || !c.Enabled || ca == cb) return;
         bool aFirst = ca.Id < cb.Id;
         var a = aFirst ? ca : cb;
         var b = aFirst ? cb : ca;
