@@ -3,6 +3,7 @@ using nkast.Aether.Physics2D.Common;
 using Vector2 = System.Numerics.Vector2;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+using Contact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 
 namespace WheelieWorks.Platform.Physics;
 
@@ -24,23 +25,74 @@ sealed class ContactTracker
         public readonly Collision2D ForA = new(), ForB = new();
     }
 
+    /// <summary>A touching Aether contact, with the order of its making and the colliders it joins.</summary>
+    readonly record struct Touch(long Born, Contact Contact, Collider2D? A, Collider2D? B);
+
     readonly Dictionary<long, Pair> _pairs = new(256);
     readonly List<Pair> _active = new(256);
     readonly Stack<Pair> _pool = new();
     int _stamp;
 
-    public void Clear()
+    // Aether's begin and end callbacks keep the touching contacts, newest first as Aether's own list runs, so
+    // that a step visits those instead of every contact of the broad phase.
+    readonly Dictionary<Contact, long> _born = new(256, ReferenceEqualityComparer.Instance);
+    readonly List<Touch> _touching = new(256);
+    long _births;
+
+    /// <summary>Starts following a new world's contacts.</summary>
+    public void Attach(AetherWorld world)
     {
         _pairs.Clear();
         _active.Clear();
+        _born.Clear();
+        _touching.Clear();
+        var manager = world.ContactManager;
+        var addPair = manager.OnBroadphaseCollision;
+        manager.OnBroadphaseCollision = (proxyA, proxyB) =>
+        {
+            var newest = manager.ContactList.Next;
+            addPair(proxyA, proxyB);
+            if (manager.ContactList.Next != newest) _born[manager.ContactList.Next] = ++_births;
+        };
+        manager.BeginContact = OnBegin;
+        manager.EndContact = OnEnd;
     }
 
-    public void Dispatch(AetherWorld world)
+    bool OnBegin(Contact c)
+    {
+        var touch = new Touch(_born.GetValueOrDefault(c), c, c.FixtureA.Tag as Collider2D, c.FixtureB.Tag as Collider2D);
+        _touching.Insert(IndexOf(touch.Born), touch);
+        return true;
+    }
+
+    void OnEnd(Contact c)
+    {
+        int i = IndexOf(_born.GetValueOrDefault(c));
+        if (i < _touching.Count && _touching[i].Contact == c) _touching.RemoveAt(i);
+    }
+
+    /// <summary>Where a contact born at that count sits in the newest-first list.</summary>
+    int IndexOf(long born)
+    {
+        int lo = 0, hi = _touching.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (_touching[mid].Born > born) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
+    public void Dispatch()
     {
         _stamp++;
-        var head = world.ContactList;
-        for (var c = head.Next; c != head; c = c.Next)
-            if (c.IsTouching) Collect(c);
+        for (int i = 0; i < _touching.Count; i++)
+        {
+            var t = _touching[i];
+            if (t.A is null || t.B is null || t.A == t.B || !t.A.Heard && !t.B.Heard) continue;
+            Collect(t.Contact, t.A, t.B);
+        }
 
         for (int i = 0; i < _active.Count; i++)
         {
@@ -69,10 +121,9 @@ sealed class ContactTracker
         }
     }
 
-    void Collect(nkast.Aether.Physics2D.Dynamics.Contacts.Contact c)
+    void Collect(Contact c, Collider2D ca, Collider2D cb)
     {
-        if (c.FixtureA.Tag is not Collider2D ca || c.FixtureB.Tag is not Collider2D cb) return;
-        if (!ca.Heard && !cb.Heard || !c.Enabled || ca == cb) return;
+        if (!c.Enabled) return;
         bool aFirst = ca.Id < cb.Id;
         var a = aFirst ? ca : cb;
         var b = aFirst ? cb : ca;

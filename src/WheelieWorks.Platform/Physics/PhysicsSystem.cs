@@ -34,6 +34,7 @@ sealed class PhysicsSystem : IFrameSystem
         _onOverlap = OnOverlap;
         _onRay = OnRay;
         World = new AetherWorld(AVector2.Zero);
+        _contacts.Attach(World);
         Ground = World.CreateBody();
     }
 
@@ -53,8 +54,8 @@ sealed class PhysicsSystem : IFrameSystem
         _dirtyColliders.Clear();
         _joints.Clear();
         _pendingJoints.Clear();
-        _contacts.Clear();
         World = new AetherWorld(Physics2D.Gravity.ToAether());
+        _contacts.Attach(World);
         Ground = World.CreateBody();
     }
 
@@ -77,7 +78,7 @@ sealed class PhysicsSystem : IFrameSystem
     internal void AfterStep(float dt)
     {
         WriteBack(dt);
-        _contacts.Dispatch(World);
+        _contacts.Dispatch();
     }
 
     /// <summary>Applies pending collider rebuilds and joint creations; queries call it too.</summary>
