@@ -40,7 +40,9 @@ public abstract class Collider2D : Component
         set { if (enabled != value) { enabled = value; Requeue(); } }
     }
 
-    /// <summary>A trigger reports overlaps (trigger events) and pushes nothing; switchable while touching.</summary>
+    /// <summary>A trigger reports overlaps (trigger events) and pushes nothing; switchable while touching.
+    /// The fixtures are made afresh so that the broad phase pairs them again as what they now are: trigger
+    /// pairs are kept apart from Aether's contacts.</summary>
     public bool IsTrigger
     {
         get => isTrigger;
@@ -48,8 +50,8 @@ public abstract class Collider2D : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            foreach (var f in _fixtures) f.IsSensor = value;
             if (_host is not null) _host.Awake = true;
+            ShapeChanged();
         }
     }
 

@@ -3,6 +3,7 @@ using nkast.Aether.Physics2D.Common;
 using Vector2 = System.Numerics.Vector2;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+using nkast.Aether.Physics2D.Collision;
 using Contact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 
 namespace WheelieWorks.Platform.Physics;
@@ -25,8 +26,9 @@ sealed class ContactTracker
         public readonly Collision2D ForA = new(), ForB = new();
     }
 
-    /// <summary>A touching Aether contact, with the order of its making and the colliders it joins.</summary>
-    readonly record struct Touch(long Born, Contact Contact, Collider2D? A, Collider2D? B);
+    /// <summary>A touching contact, with the order of its making and the colliders it joins; a trigger
+    /// overlap has no Aether contact.</summary>
+    readonly record struct Touch(long Born, Contact? Contact, Collider2D? A, Collider2D? B);
 
     readonly Dictionary<long, Pair> _pairs = new(256);
     readonly List<Pair> _active = new(256);
@@ -39,8 +41,9 @@ sealed class ContactTracker
     readonly List<Touch> _touching = new(256);
     long _births;
 
-    /// <summary>Starts following a new world's contacts.</summary>
-    public void Attach(AetherWorld world)
+    /// <summary>Starts following a new world's contacts; pairs the broad phase finds that Aether does not
+    /// take go to <paramref name="refused"/>.</summary>
+    public void Attach(AetherWorld world, BroadphaseDelegate refused)
     {
         _pairs.Clear();
         _active.Clear();
@@ -52,24 +55,31 @@ sealed class ContactTracker
         {
             var newest = manager.ContactList.Next;
             addPair(proxyA, proxyB);
-            if (manager.ContactList.Next != newest) _born[manager.ContactList.Next] = ++_births;
+            if (manager.ContactList.Next != newest) _born[manager.ContactList.Next] = NextBirth();
+            else refused(proxyA, proxyB);
         };
         manager.BeginContact = OnBegin;
         manager.EndContact = OnEnd;
     }
 
+    /// <summary>The next number in the order contacts and trigger overlaps are made in.</summary>
+    public long NextBirth() => ++_births;
+
+    public void Began(long born, Contact? c, Collider2D? a, Collider2D? b) => _touching.Insert(IndexOf(born), new Touch(born, c, a, b));
+
+    public void Ended(long born)
+    {
+        int i = IndexOf(born);
+        if (i < _touching.Count && _touching[i].Born == born) _touching.RemoveAt(i);
+    }
+
     bool OnBegin(Contact c)
     {
-        var touch = new Touch(_born.GetValueOrDefault(c), c, c.FixtureA.Tag as Collider2D, c.FixtureB.Tag as Collider2D);
-        _touching.Insert(IndexOf(touch.Born), touch);
+        Began(_born.GetValueOrDefault(c), c, c.FixtureA.Tag as Collider2D, c.FixtureB.Tag as Collider2D);
         return true;
     }
 
-    void OnEnd(Contact c)
-    {
-        int i = IndexOf(_born.GetValueOrDefault(c));
-        if (i < _touching.Count && _touching[i].Contact == c) _touching.RemoveAt(i);
-    }
+    void OnEnd(Contact c) => Ended(_born.GetValueOrDefault(c));
 
     /// <summary>Where a contact born at that count sits in the newest-first list.</summary>
     int IndexOf(long born)
@@ -121,9 +131,9 @@ sealed class ContactTracker
         }
     }
 
-    void Collect(Contact c, Collider2D ca, Collider2D cb)
+    void Collect(Contact? c, Collider2D ca, Collider2D cb)
     {
-        if (!c.Enabled) return;
+        if (c is { Enabled: false }) return;
         bool aFirst = ca.Id < cb.Id;
         var a = aFirst ? ca : cb;
         var b = aFirst ? cb : ca;
@@ -140,7 +150,7 @@ sealed class ContactTracker
             _pairs.Add(key, p);
             _active.Add(p);
         }
-        bool trigger = c.FixtureA.IsSensor || c.FixtureB.IsSensor;
+        bool trigger = c is null || c.FixtureA.IsSensor || c.FixtureB.IsSensor;
         if (p.Stamp != _stamp)
         {
             p.Stamp = _stamp;
@@ -151,7 +161,7 @@ sealed class ContactTracker
             p.ForA.RelativeVelocity = rel;
             p.ForB.RelativeVelocity = -rel;
         }
-        if (trigger) return;
+        if (c is null || trigger) return;
         c.GetWorldManifold(out AVector2 normal, out FixedArray2<AVector2> points);
         // Aether's normal points from fixture A to fixture B; ours points towards the receiving side.
         var towardA = (c.FixtureA.Tag == a ? -normal : normal).ToNumerics();

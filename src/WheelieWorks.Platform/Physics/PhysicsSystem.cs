@@ -19,6 +19,7 @@ sealed class PhysicsSystem : IFrameSystem
     readonly List<Joint2D> _joints = new(32);
     readonly List<Joint2D> _pendingJoints = new(32);
     readonly ContactTracker _contacts = new();
+    readonly TriggerOverlaps _triggers;
     bool _bodyOrderDirty;
 
     // Query state; the delegates are made once so that queries do not allocate.
@@ -33,8 +34,9 @@ sealed class PhysicsSystem : IFrameSystem
     {
         _onOverlap = OnOverlap;
         _onRay = OnRay;
+        _triggers = new TriggerOverlaps(_contacts);
         World = new AetherWorld(AVector2.Zero);
-        _contacts.Attach(World);
+        Attach();
         Ground = World.CreateBody();
     }
 
@@ -55,14 +57,28 @@ sealed class PhysicsSystem : IFrameSystem
         _joints.Clear();
         _pendingJoints.Clear();
         World = new AetherWorld(Physics2D.Gravity.ToAether());
-        _contacts.Attach(World);
+        Attach();
         Ground = World.CreateBody();
+    }
+
+    void Attach()
+    {
+        _contacts.Attach(World, _triggers.Offer);
+        _triggers.Attach(World);
     }
 
     public void FixedStep(float dt)
     {
         BeforeStep(dt);
-        World.Step(dt);
+        _triggers.Stepping = true;
+        try
+        {
+            World.Step(dt);
+        }
+        finally
+        {
+            _triggers.Stepping = false;
+        }
         AfterStep(dt);
     }
 
@@ -72,6 +88,7 @@ sealed class PhysicsSystem : IFrameSystem
         World.Gravity = Physics2D.Gravity.ToAether();
         Sync();
         foreach (var body in _bodies) body.BeforeStep(dt);
+        _triggers.Update();
     }
 
     /// <summary>The wrapper's work after Aether's step: poses back to transforms, then the contacts.</summary>
