@@ -178,6 +178,7 @@ public abstract class Collider2D : Component
             {
                 _ownBody = sys.World.CreateBody(new AVector2(pos.X, pos.Y), angle);
                 _ownBody.Tag = this;
+                _ownBody.IgnoreCCD = true;
             }
             else _ownBody.SetTransform(new AVector2(pos.X, pos.Y), angle);
             host = _ownBody;

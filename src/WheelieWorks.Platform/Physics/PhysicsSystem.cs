@@ -35,9 +35,7 @@ sealed class PhysicsSystem : IFrameSystem
         _onOverlap = OnOverlap;
         _onRay = OnRay;
         _triggers = new TriggerOverlaps(_contacts);
-        World = new AetherWorld(AVector2.Zero);
-        Attach();
-        Ground = World.CreateBody();
+        (World, Ground) = NewWorld(AVector2.Zero);
     }
 
     public AetherWorld World { get; private set; }
@@ -56,15 +54,17 @@ sealed class PhysicsSystem : IFrameSystem
         _dirtyColliders.Clear();
         _joints.Clear();
         _pendingJoints.Clear();
-        World = new AetherWorld(Physics2D.Gravity.ToAether());
-        Attach();
-        Ground = World.CreateBody();
+        (World, Ground) = NewWorld(Physics2D.Gravity.ToAether());
     }
 
-    void Attach()
+    (AetherWorld, Body) NewWorld(AVector2 gravity)
     {
-        _contacts.Attach(World, _triggers.Offer);
-        _triggers.Attach(World);
+        var world = new AetherWorld(gravity);
+        _contacts.Attach(world, _triggers.Offer);
+        _triggers.Attach(world);
+        var ground = world.CreateBody();
+        ground.IgnoreCCD = true;
+        return (world, ground);
     }
 
     public void FixedStep(float dt)
