@@ -141,6 +141,19 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_listener_added_to_a_resting_pair_hears_the_contact_begin_and_then_stay()
+    {
+        using var host = new EngineHost();
+        Scenery.Ground();
+        var box = Scenery.Box("Box", new Vector2(0, 0.5f));
+        host.Seconds(0.5f);
+
+        var log = box.GameObject.AddComponent<ContactLog>();
+        host.Step(3, Time.FixedDeltaTime);
+        Assert.Equal(new[] { "CollisionEnter:Ground", "CollisionStay:Ground", "CollisionStay:Ground" }, log.Events);
+    }
+
+    [Fact]
     public void A_chain_touching_a_ball_on_several_edges_is_one_contact()
     {
         using var host = new EngineHost();
