@@ -83,7 +83,7 @@ sealed class PhysicsSystem : IFrameSystem
     }
 
     /// <summary>The wrapper's work ahead of Aether's step: pending changes, gravity scale, moves, constraints.</summary>
-    internal void BeforeStep(float dt)
+    void BeforeStep(float dt)
     {
         World.Gravity = Physics2D.Gravity.ToAether();
         Sync();
@@ -92,7 +92,7 @@ sealed class PhysicsSystem : IFrameSystem
     }
 
     /// <summary>The wrapper's work after Aether's step: poses back to transforms, then the contacts.</summary>
-    internal void AfterStep(float dt)
+    void AfterStep(float dt)
     {
         WriteBack(dt);
         _contacts.Dispatch();

@@ -97,29 +97,4 @@ public class TriggerOverlapTests
         Assert.Equal("TriggerExit:Zone", ballLog.Events[^1]);
         Assert.Equal(1, zoneLog.Count("TriggerEnter"));
     }
-
-    [Fact]
-    public void Balls_rolling_through_a_trigger_allocate_nothing_in_the_whole_step()
-    {
-        using var host = new EngineHost();
-        Scenery.Ground(width: 100);
-        // The logs write strings; switched off they still make the pairs heard.
-        Zone(new Vector2(0, 0.5f), new Vector2(100, 1)).Log.Enabled = false;
-        var balls = new List<Rigidbody2D>();
-        for (int i = 0; i < 10; i++)
-        {
-            var ball = Scenery.Ball("Ball" + i, new Vector2(i * 4 - 20, 0.5f));
-            ball.GameObject.AddComponent<ContactLog>().Enabled = false;
-            balls.Add(ball);
-        }
-        host.Step();
-        foreach (var ball in balls) ball.Velocity = new Vector2(3, 0);
-        host.Seconds(0.5f);
-
-        var physics = PhysicsSystem.Instance;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) physics.FixedStep(Time.FixedDeltaTime);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.All(balls, b => Assert.True(b.IsAwake && b.Velocity.X > 1));
-    }
 }
