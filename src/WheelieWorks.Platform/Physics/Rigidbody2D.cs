@@ -340,10 +340,20 @@ public sealed class Rigidbody2D : Component
         }
         if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) body.LinearVelocity = Frozen(body.LinearVelocity.ToNumerics()).ToAether();
         // Aether sweeps a dynamic body against still ones and a bullet against every body, building shape proxies
-        // for each contact each step: only a body whose step could carry it through a wall is swept.
+        // for each contact each step: only a body whose step could carry it through a wall is swept, and a
+        // continuous one also while it is near another moving body, as continuous bodies always were.
         bool sweep = NeedsSweep(dt);
-        if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) body.IsBullet = sweep;
-        else body.IgnoreCCD = !sweep;
+        if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) body.IgnoreCCD = !sweep;
+        else body.IsBullet = sweep || (collisionDetectionMode == CollisionDetectionMode2D.Continuous && NearMovingBody(body));
+    }
+
+    /// <summary>Whether the broad phase has paired the body with a dynamic or kinematic one: the only bodies a
+    /// sweep against moving bodies can meet in the coming step.</summary>
+    static bool NearMovingBody(Body body)
+    {
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+            if (edge.Other.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) return true;
+        return false;
     }
 
     /// <summary>Whether the coming step could carry the body through a thin wall. Going through takes a step's
