@@ -58,8 +58,10 @@ public class PhysicsStepBenchmark
         hinge.Anchor = new Vector2(-1.2f, 0);
         foreach (var (car, x) in new[] { (front, 0.5f), (front, 1.9f), (rear, -0.5f), (rear, -1.9f) })
         {
+            // Discrete: the wrapper sweeps a continuous wheel whenever a loose body is near, while the bare step
+            // would keep the sweeps of the last wrapper step; discrete bodies are swept only when fast, which
+            // none is here, so that both steps do the same work.
             var wheel = Ball("Wheel", new Vector2(x, 2.2f), 0.45f);
-            wheel.CollisionDetectionMode = CollisionDetectionMode2D.Continuous;
             var joint = car.AddComponent<WheelJoint2D>();
             joint.ConnectedBody = wheel;
             joint.Anchor = new Vector2(x - car.Transform.Position.X, -0.8f);

@@ -395,9 +395,6 @@ public sealed class Rigidbody2D : Component
             Log.Warning($"{Name}: Rigidbody2D reached the physics speed cap of {AetherSettings.MaxTranslation / dt} m/s");
         }
         if (!body.Awake) return;
-        var t = Transform;
-        var pos = body.Position;
-        t.Position = new Vector3(pos.X, pos.Y, t.Position.Z);
-        t.Angle = body.Rotation * MathUtil.Rad2Deg;
+        Transform.SetPose(body.Position.ToNumerics(), body.Rotation * MathUtil.Rad2Deg);
     }
 }
