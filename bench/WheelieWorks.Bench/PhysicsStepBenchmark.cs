@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using WheelieWorks.Platform.Core;
@@ -42,6 +43,35 @@ public class PhysicsStepBenchmark
 
     [Benchmark]
     public void WrapperStep() => PhysicsSystem.Instance.FixedStep(Step);
+
+    /// <summary>The same ratio from one process, bare and wrapped steps taking turns on one world, so that a
+    /// machine busy with other work slows both alike: the medians of each, printed as one line per size.</summary>
+    public static void PrintInterleavedRatio(int steps = 6000)
+    {
+        foreach (int looseBodies in new[] { 50, 500 })
+        {
+            var world = new PhysicsStepBenchmark { LooseBodies = looseBodies };
+            world.Setup();
+            var bare = new List<double>(steps / 2);
+            var wrapped = new List<double>(steps / 2);
+            for (int i = 0; i < steps; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                if (i % 2 == 0) world.AetherStep();
+                else world.WrapperStep();
+                (i % 2 == 0 ? bare : wrapped).Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+            }
+            world.Cleanup();
+            double b = Median(bare), w = Median(wrapped);
+            Console.WriteLine($"physics step, {looseBodies} loose bodies: bare {b:0.0} us, wrapper {w:0.0} us, wrapper / bare {w / b:0.000} x");
+        }
+    }
+
+    static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
 
     static void BuildLevel(int looseBodies)
     {
