@@ -357,9 +357,10 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>Whether the coming step could carry the body through a thin wall. Going through takes a step's
-    /// travel of its thinnest shape's half-thickness (a ball's radius); a sweep is asked for from half of that,
-    /// reckoned from its speed with a step of gravity added, for what contacts and joints add during the step.
-    /// Slower bodies are held by the discrete solver.</summary>
+    /// travel of its thinnest shape's half-thickness (a ball's radius); a sweep is asked for from half of that for
+    /// a continuous body and three quarters for a discrete one, reckoned from its speed with a step of gravity
+    /// added, leaving room for what contacts and joints add during the step. Slower bodies are held by the
+    /// discrete solver.</summary>
     bool NeedsSweep(float dt)
     {
         var body = _body!;
