@@ -12,6 +12,9 @@ public sealed class GameObject : EngineObject
     int _activeVersion = -1;
     bool _activeInHierarchy;
 
+    /// <summary>Bumped whenever any object gains or loses a component, for answers kept per component set.</summary>
+    internal static int ComponentsVersion;
+
     public GameObject(string name = "GameObject") : this(name, live: true) { }
 
     internal GameObject(string name, bool live)
@@ -102,6 +105,7 @@ public sealed class GameObject : EngineObject
     {
         component.Attach(this);
         ComponentList.Add(component);
+        Interlocked.Increment(ref ComponentsVersion);
         if (IsLive) Engine.World.OnComponentAdded(component);
     }
 

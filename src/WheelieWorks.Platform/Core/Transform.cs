@@ -138,6 +138,17 @@ public sealed class Transform : Component
         Rotation = rotation;
     }
 
+    /// <summary>Places the object at x, y (its depth kept) and turns it (degrees about z) as one change: the
+    /// physics writes every moving body back this way after each step.</summary>
+    internal void SetPose(Vector2 xy, float angle)
+    {
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathUtil.Deg2Rad);
+        var position = new Vector3(xy, _parent is null ? _localPosition.Z : Position.Z);
+        _localPosition = _parent is null ? position : Vector3.Transform(position, _parent.WorldToLocal);
+        _localRotation = _parent is null ? rotation : Quaternion.Inverse(_parent.Rotation) * rotation;
+        MarkDirty();
+    }
+
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == _parent) return;

@@ -246,6 +246,7 @@ sealed class World
             case Component c:
                 DestroyComponent(c);
                 c.GameObject.ComponentList.Remove(c);
+                Interlocked.Increment(ref GameObject.ComponentsVersion);
                 break;
             default:
                 target.IsAlive = false;

@@ -28,6 +28,8 @@ public abstract class Collider2D : Component
     Matrix4x4 _toHost;
     bool _rebuild = true;
     Matrix4x4 _shapeMatrix;
+    int _heardVersion = -1;
+    bool _heard;
 
     internal readonly int Id = Interlocked.Increment(ref _nextId);
     internal bool Queued;
@@ -38,7 +40,9 @@ public abstract class Collider2D : Component
         set { if (enabled != value) { enabled = value; Requeue(); } }
     }
 
-    /// <summary>A trigger reports overlaps (trigger events) and pushes nothing; switchable while touching.</summary>
+    /// <summary>A trigger reports overlaps (trigger events) and pushes nothing; switchable while touching.
+    /// The fixtures are made afresh so that the broad phase pairs them again as what they now are: trigger
+    /// pairs are kept apart from Aether's contacts.</summary>
     public bool IsTrigger
     {
         get => isTrigger;
@@ -46,8 +50,8 @@ public abstract class Collider2D : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            foreach (var f in _fixtures) f.IsSensor = value;
             if (_host is not null) _host.Awake = true;
+            ShapeChanged();
         }
     }
 
@@ -72,6 +76,22 @@ public abstract class Collider2D : Component
 
     /// <summary>The body this collider moves with; null for a static collider.</summary>
     public Rigidbody2D? AttachedRigidbody => _rb is { IsAlive: true } ? _rb : null;
+
+    /// <summary>Whether a behaviour on this collider's object, or on its body's object, hears contacts.</summary>
+    internal bool Heard
+    {
+        get
+        {
+            int version = Volatile.Read(ref GameObject.ComponentsVersion);
+            if (_heardVersion != version)
+            {
+                _heard = ContactListeners.On(GameObject)
+                    || (AttachedRigidbody is { } rb && rb.GameObject != GameObject && ContactListeners.On(rb.GameObject));
+                _heardVersion = version;
+            }
+            return _heard;
+        }
+    }
 
     /// <summary>Whether the world point lies inside this collider.</summary>
     public bool OverlapPoint(Vector2 point)
@@ -158,6 +178,7 @@ public abstract class Collider2D : Component
             {
                 _ownBody = sys.World.CreateBody(new AVector2(pos.X, pos.Y), angle);
                 _ownBody.Tag = this;
+                _ownBody.IgnoreCCD = true;
             }
             else _ownBody.SetTransform(new AVector2(pos.X, pos.Y), angle);
             host = _ownBody;
@@ -174,6 +195,7 @@ public abstract class Collider2D : Component
         _rebuild = false;
         _host = host;
         _rb = rb;
+        _heardVersion = -1;
         _toHost = toHost;
         _shapeMatrix = toHost;
         try

@@ -3,11 +3,14 @@ using nkast.Aether.Physics2D.Common;
 using Vector2 = System.Numerics.Vector2;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+using nkast.Aether.Physics2D.Collision;
+using Contact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 
 namespace WheelieWorks.Platform.Physics;
 
 /// <summary>Turns Aether's fixture contacts into enter, stay and exit per collider pair. A chain touching a
-/// wheel on two edges is one pair. Pairs and their Collision2D objects are pooled. Each side's enabled
+/// wheel on two edges is one pair. Only pairs that a behaviour on either side can hear are tracked; a listener
+/// added mid-contact hears it begin. Pairs and their Collision2D objects are pooled. Each side's enabled
 /// behaviours hear it on the collider's object and, for a collider on a child of its body, on the body's
 /// object too. A destroyed or switched-off collider's pairs end with an exit at the next step.</summary>
 sealed class ContactTracker
@@ -23,22 +26,83 @@ sealed class ContactTracker
         public readonly Collision2D ForA = new(), ForB = new();
     }
 
+    /// <summary>A touching contact, with the order of its making and the colliders it joins; a trigger
+    /// overlap has no Aether contact.</summary>
+    readonly record struct Touch(long Born, Contact? Contact, Collider2D? A, Collider2D? B);
+
     readonly Dictionary<long, Pair> _pairs = new(256);
     readonly List<Pair> _active = new(256);
     readonly Stack<Pair> _pool = new();
     int _stamp;
 
-    public void Clear()
+    // Aether's begin and end callbacks keep the touching contacts, newest first as Aether's own list runs, so
+    // that a step visits those instead of every contact of the broad phase.
+    readonly Dictionary<Contact, long> _born = new(256, ReferenceEqualityComparer.Instance);
+    readonly List<Touch> _touching = new(256);
+    long _births;
+
+    /// <summary>Starts following a new world's contacts; pairs the broad phase finds that Aether does not
+    /// take go to <paramref name="refused"/>.</summary>
+    public void Attach(AetherWorld world, BroadphaseDelegate refused)
     {
         _pairs.Clear();
         _active.Clear();
+        _born.Clear();
+        _touching.Clear();
+        var manager = world.ContactManager;
+        var addPair = manager.OnBroadphaseCollision;
+        manager.OnBroadphaseCollision = (proxyA, proxyB) =>
+        {
+            var newest = manager.ContactList.Next;
+            addPair(proxyA, proxyB);
+            if (manager.ContactList.Next != newest) _born[manager.ContactList.Next] = NextBirth();
+            else refused(proxyA, proxyB);
+        };
+        manager.BeginContact = OnBegin;
+        manager.EndContact = OnEnd;
     }
 
-    public void Dispatch(AetherWorld world)
+    /// <summary>The next number in the order contacts and trigger overlaps are made in.</summary>
+    public long NextBirth() => ++_births;
+
+    public void Began(long born, Contact? c, Collider2D? a, Collider2D? b) => _touching.Insert(IndexOf(born), new Touch(born, c, a, b));
+
+    public void Ended(long born)
+    {
+        int i = IndexOf(born);
+        if (i < _touching.Count && _touching[i].Born == born) _touching.RemoveAt(i);
+    }
+
+    bool OnBegin(Contact c)
+    {
+        Began(_born.GetValueOrDefault(c), c, c.FixtureA.Tag as Collider2D, c.FixtureB.Tag as Collider2D);
+        return true;
+    }
+
+    void OnEnd(Contact c) => Ended(_born.GetValueOrDefault(c));
+
+    /// <summary>Where a contact born at that count sits in the newest-first list.</summary>
+    int IndexOf(long born)
+    {
+        int lo = 0, hi = _touching.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (_touching[mid].Born > born) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
+    public void Dispatch()
     {
         _stamp++;
-        var head = world.ContactList;
-        for (var c = head.Next; c != head; c = c.Next) Collect(c);
+        for (int i = 0; i < _touching.Count; i++)
+        {
+            var t = _touching[i];
+            if (t.A is null || t.B is null || t.A == t.B || !t.A.Heard && !t.B.Heard) continue;
+            Collect(t.Contact, t.A, t.B);
+        }
 
         for (int i = 0; i < _active.Count; i++)
         {
@@ -67,10 +131,9 @@ sealed class ContactTracker
         }
     }
 
-    void Collect(nkast.Aether.Physics2D.Dynamics.Contacts.Contact c)
+    void Collect(Contact? c, Collider2D ca, Collider2D cb)
     {
-        if (!c.IsTouching || !c.Enabled) return;
-        if (c.FixtureA.Tag is not Collider2D ca || c.FixtureB.Tag is not Collider2D cb || ca == cb) return;
+        if (c is { Enabled: false }) return;
         bool aFirst = ca.Id < cb.Id;
         var a = aFirst ? ca : cb;
         var b = aFirst ? cb : ca;
@@ -87,7 +150,7 @@ sealed class ContactTracker
             _pairs.Add(key, p);
             _active.Add(p);
         }
-        bool trigger = c.FixtureA.IsSensor || c.FixtureB.IsSensor;
+        bool trigger = c is null || c.FixtureA.IsSensor || c.FixtureB.IsSensor;
         if (p.Stamp != _stamp)
         {
             p.Stamp = _stamp;
@@ -98,7 +161,7 @@ sealed class ContactTracker
             p.ForA.RelativeVelocity = rel;
             p.ForB.RelativeVelocity = -rel;
         }
-        if (trigger) return;
+        if (c is null || trigger) return;
         c.GetWorldManifold(out AVector2 normal, out FixedArray2<AVector2> points);
         // Aether's normal points from fixture A to fixture B; ours points towards the receiving side.
         var towardA = (c.FixtureA.Tag == a ? -normal : normal).ToNumerics();

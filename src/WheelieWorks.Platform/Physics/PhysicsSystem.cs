@@ -19,6 +19,7 @@ sealed class PhysicsSystem : IFrameSystem
     readonly List<Joint2D> _joints = new(32);
     readonly List<Joint2D> _pendingJoints = new(32);
     readonly ContactTracker _contacts = new();
+    readonly TriggerOverlaps _triggers;
     bool _bodyOrderDirty;
 
     // Query state; the delegates are made once so that queries do not allocate.
@@ -33,8 +34,8 @@ sealed class PhysicsSystem : IFrameSystem
     {
         _onOverlap = OnOverlap;
         _onRay = OnRay;
-        World = new AetherWorld(AVector2.Zero);
-        Ground = World.CreateBody();
+        _triggers = new TriggerOverlaps(_contacts);
+        (World, Ground) = NewWorld(AVector2.Zero);
     }
 
     public AetherWorld World { get; private set; }
@@ -53,31 +54,48 @@ sealed class PhysicsSystem : IFrameSystem
         _dirtyColliders.Clear();
         _joints.Clear();
         _pendingJoints.Clear();
-        _contacts.Clear();
-        World = new AetherWorld(Physics2D.Gravity.ToAether());
-        Ground = World.CreateBody();
+        (World, Ground) = NewWorld(Physics2D.Gravity.ToAether());
+    }
+
+    (AetherWorld, Body) NewWorld(AVector2 gravity)
+    {
+        var world = new AetherWorld(gravity);
+        _contacts.Attach(world, _triggers.Offer);
+        _triggers.Attach(world);
+        var ground = world.CreateBody();
+        ground.IgnoreCCD = true;
+        return (world, ground);
     }
 
     public void FixedStep(float dt)
     {
         BeforeStep(dt);
-        World.Step(dt);
+        _triggers.Stepping = true;
+        try
+        {
+            World.Step(dt);
+        }
+        finally
+        {
+            _triggers.Stepping = false;
+        }
         AfterStep(dt);
     }
 
     /// <summary>The wrapper's work ahead of Aether's step: pending changes, gravity scale, moves, constraints.</summary>
-    internal void BeforeStep(float dt)
+    void BeforeStep(float dt)
     {
         World.Gravity = Physics2D.Gravity.ToAether();
         Sync();
         foreach (var body in _bodies) body.BeforeStep(dt);
+        _triggers.Update();
     }
 
     /// <summary>The wrapper's work after Aether's step: poses back to transforms, then the contacts.</summary>
-    internal void AfterStep(float dt)
+    void AfterStep(float dt)
     {
         WriteBack(dt);
-        _contacts.Dispatch(World);
+        _contacts.Dispatch();
     }
 
     /// <summary>Applies pending collider rebuilds and joint creations; queries call it too.</summary>

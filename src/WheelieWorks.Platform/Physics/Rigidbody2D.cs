@@ -33,6 +33,9 @@ public sealed class Rigidbody2D : Component
     [SerializeField] bool useCustomCenterOfMass;
     [SerializeField] Vector2 centerOfMass;
 
+    // How much of its thinnest shape's half-thickness a body may travel in a step before it is swept.
+    const float DiscreteShare = 0.75f, ContinuousShare = 0.5f;
+
     Body? _body;
     bool _massDirty = true;
     bool _warnedSpeedCap;
@@ -40,6 +43,7 @@ public sealed class Rigidbody2D : Component
     bool _moving, _turning;
     Vector2 _moveTarget, _velocityBeforeMove;
     float _turnTarget, _spinBeforeMove;
+    float _thinnest = float.PositiveInfinity, _reach;
 
     internal Body? AetherBody => _body;
 
@@ -98,7 +102,7 @@ public sealed class Rigidbody2D : Component
     public CollisionDetectionMode2D CollisionDetectionMode
     {
         get => collisionDetectionMode;
-        set { collisionDetectionMode = value; if (_body is not null) _body.IsBullet = value == CollisionDetectionMode2D.Continuous; }
+        set => collisionDetectionMode = value;
     }
 
     /// <summary>Centre of mass in the body's own (unscaled) frame. Setting it keeps it there until
@@ -261,7 +265,8 @@ public sealed class Rigidbody2D : Component
         };
         _body.LinearDamping = drag;
         _body.AngularDamping = angularDrag;
-        _body.IsBullet = collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+        // Still bodies are swept against only by bodies that need it; see BeforeStep.
+        _body.IgnoreCCD = bodyType == RigidbodyType2D.Static;
         ApplyGravityScale();
         ApplyConstraints();
         ApplyEnabled();
@@ -294,6 +299,7 @@ public sealed class Rigidbody2D : Component
     {
         _massDirty = false;
         var body = _body!;
+        (_thinnest, _reach) = BodyExtent.Of(body);
         if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) return;
         float area = 0;
         foreach (var f in body.FixtureList) area += f.Shape.MassData.Area;
@@ -333,6 +339,36 @@ public sealed class Rigidbody2D : Component
             body.AngularVelocity = (_turnTarget - body.Rotation) / dt;
         }
         if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0) body.LinearVelocity = Frozen(body.LinearVelocity.ToNumerics()).ToAether();
+        // Aether sweeps a dynamic body against still ones and a bullet against every body, building shape proxies
+        // for each contact each step: only a body whose step could carry it through a wall is swept, and a
+        // continuous one also while it is near another moving body, as continuous bodies always were.
+        bool sweep = NeedsSweep(dt);
+        if (body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) body.IgnoreCCD = !sweep;
+        else body.IsBullet = sweep || (collisionDetectionMode == CollisionDetectionMode2D.Continuous && NearMovingBody(body));
+    }
+
+    /// <summary>Whether the broad phase has paired the body with a dynamic or kinematic one: the only bodies a
+    /// sweep against moving bodies can meet in the coming step.</summary>
+    static bool NearMovingBody(Body body)
+    {
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+            if (edge.Other.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Static) return true;
+        return false;
+    }
+
+    /// <summary>Whether the coming step could carry the body through a thin wall. Going through takes a step's
+    /// travel of its thinnest shape's half-thickness (a ball's radius); a sweep is asked for from half of that for
+    /// a continuous body and three quarters for a discrete one, reckoned from its speed with a step of gravity
+    /// added, leaving room for what contacts and joints add during the step. Slower bodies are held by the
+    /// discrete solver.</summary>
+    bool NeedsSweep(float dt)
+    {
+        var body = _body!;
+        if (!body.Awake) return false;
+        float speed = body.LinearVelocity.Length() + Physics2D.Gravity.Length() * MathF.Abs(gravityScale) * dt;
+        float travel = (speed + MathF.Abs(body.AngularVelocity) * _reach) * dt;
+        float share = collisionDetectionMode == CollisionDetectionMode2D.Continuous ? ContinuousShare : DiscreteShare;
+        return travel > share * _thinnest;
     }
 
     Vector2 Frozen(Vector2 v) => new(
@@ -360,9 +396,6 @@ public sealed class Rigidbody2D : Component
             Log.Warning($"{Name}: Rigidbody2D reached the physics speed cap of {AetherSettings.MaxTranslation / dt} m/s");
         }
         if (!body.Awake) return;
-        var t = Transform;
-        var pos = body.Position;
-        t.Position = new Vector3(pos.X, pos.Y, t.Position.Z);
-        t.Angle = body.Rotation * MathUtil.Rad2Deg;
+        Transform.SetPose(body.Position.ToNumerics(), body.Rotation * MathUtil.Rad2Deg);
     }
 }

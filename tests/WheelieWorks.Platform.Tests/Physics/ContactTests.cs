@@ -141,6 +141,19 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_listener_added_to_a_resting_pair_hears_the_contact_begin_and_then_stay()
+    {
+        using var host = new EngineHost();
+        Scenery.Ground();
+        var box = Scenery.Box("Box", new Vector2(0, 0.5f));
+        host.Seconds(0.5f);
+
+        var log = box.GameObject.AddComponent<ContactLog>();
+        host.Step(3, Time.FixedDeltaTime);
+        Assert.Equal(new[] { "CollisionEnter:Ground", "CollisionStay:Ground", "CollisionStay:Ground" }, log.Events);
+    }
+
+    [Fact]
     public void A_chain_touching_a_ball_on_several_edges_is_one_contact()
     {
         using var host = new EngineHost();
@@ -175,7 +188,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void The_wrapper_allocates_nothing_per_step_with_steady_contacts()
+    public void The_whole_step_allocates_nothing_with_balls_rolling_through_a_trigger()
     {
         using var host = new EngineHost();
         Scenery.Ground(width: 100);
@@ -194,20 +207,11 @@ public class ContactTests
         foreach (var ball in balls) ball.Velocity = new Vector2(1, 0);
         host.Seconds(0.5f);
 
-        // Aether allocates a little in its own step (broad phase and time of impact); the wrapper adds nothing.
+        // Aether's own step included: trigger tests keep their shape proxies, and slow balls are not swept.
         var physics = PhysicsSystem.Instance;
-        long ours = 0;
-        for (int i = 0; i < 100; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            physics.BeforeStep(Time.FixedDeltaTime);
-            ours += GC.GetAllocatedBytesForCurrentThread() - before;
-            physics.World.Step(Time.FixedDeltaTime);
-            before = GC.GetAllocatedBytesForCurrentThread();
-            physics.AfterStep(Time.FixedDeltaTime);
-            ours += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Assert.Equal(0, ours);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) physics.FixedStep(Time.FixedDeltaTime);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.All(balls, b => Assert.True(b.IsAwake));
     }
 }

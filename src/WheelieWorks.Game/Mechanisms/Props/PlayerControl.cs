@@ -46,7 +46,13 @@ public sealed class PlayerControl : Behaviour, IRopeClimber
         if (Body is not { } body) return;
         float h = HorizontalAxis;
         BodyAnimator?.SetFloat("Speed", MathF.Abs(h));
-        if (h * body.Velocity.X < maxSpeed) body.AddForce(Vector2.UnitX * h * moveForce);
+        if (h * body.Velocity.X < maxSpeed)
+        {
+            // The force acts through the coming step: no more of it than brings the character to its top speed,
+            // or it would run half as fast again every other step.
+            float toTopSpeed = (maxSpeed - h * body.Velocity.X) * body.Mass / Time.FixedDeltaTime;
+            body.AddForce(Vector2.UnitX * h * MathF.Min(moveForce, toTopSpeed));
+        }
         if (MathF.Abs(body.Velocity.X) > maxSpeed) body.Velocity = body.Velocity with { X = MathF.CopySign(maxSpeed, body.Velocity.X) };
         if ((h > 0 && !facingRight) || (h < 0 && facingRight)) Flip();
         if (!jump) return;

@@ -20,9 +20,16 @@ public sealed class TestControlsTests
         scene.Game.StepUntil(() => player.grounded, 120);
         float x = player.Transform.Position.X;
         Input.InjectKey(KeyCode.RightArrow, true);
-        scene.Game.Seconds(1);
+        // Every frame of the walk, not just the last: a force larger than the top speed leaves room for would
+        // carry it past that speed every other step.
+        float fastest = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            scene.Game.Step();
+            fastest = MathF.Max(fastest, body.Velocity.X);
+        }
         Assert.True(player.Transform.Position.X > x + 2, "the character did not walk right");
-        Assert.InRange(body.Velocity.X, 0, player.maxSpeed + 1e-3f);
+        Assert.InRange(fastest, 0, player.maxSpeed + 1e-3f);
         Assert.True(player.facingRight);
         Input.InjectKey(KeyCode.RightArrow, false);
         Input.InjectKey(KeyCode.LeftArrow, true);
