@@ -58,10 +58,16 @@ sealed class PhysicsSystem : IFrameSystem
         Ground = World.CreateBody();
     }
 
+    /// <summary>Bytes Aether has allocated inside its own steps on this thread. It calls none of our
+    /// code while it steps, so a frame's allocation less this is the engine's and the game's own.</summary>
+    public long LibraryAllocatedBytes { get; private set; }
+
     public void FixedStep(float dt)
     {
         BeforeStep(dt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         World.Step(dt);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         AfterStep(dt);
     }
 
