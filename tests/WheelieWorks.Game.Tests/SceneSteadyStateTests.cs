@@ -1,14 +1,17 @@
 using System.Numerics;
+using WheelieWorks.Game.Ads;
 using WheelieWorks.Game.Assembly;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Family;
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Game.Service;
+using WheelieWorks.Game.Tests.Ads;
 using WheelieWorks.Game.Tests.Service;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Routines;
 using WheelieWorks.Platform.Storage;
+using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests;
 
@@ -22,7 +25,7 @@ public sealed class SceneSteadyStateTests
     public static TheoryData<string> Places()
     {
         var places = new TheoryData<string>("title", "start", "assemble", "newselect", "PropsTest",
-            "pause overlay", "parental gate", "parents' corner");
+            "pause overlay", "parental gate", "parents' corner", "house-ad wall");
         var file = Path.Combine(TestRepo.Assets, "Resources", LevelCatalogue.ResourcePath + ".json");
         foreach (var level in LevelCatalogue.Parse(File.ReadAllText(file), file).Levels) places.Add(level.Name);
         return places;
@@ -37,14 +40,14 @@ public sealed class SceneSteadyStateTests
     [MemberData(nameof(Places))]
     public void A_steady_frame_allocates_nothing_in_our_code(string place)
     {
-        using var p = Open(place);
+        using var opened = Open(place, out var host);
         var allocating = new List<(int Frame, long Bytes)>();
         int steady = 0;
         bool beganBefore = true;
         for (int frame = 0; frame < Frames; frame++)
         {
             long churn = Churn();
-            long bytes = SteadyState.OwnAllocated(p.Host, 1);
+            long bytes = SteadyState.OwnAllocated(host, 1);
             bool began = Churn() != churn;
             if (began || beganBefore)
             {
@@ -63,8 +66,9 @@ public sealed class SceneSteadyStateTests
     static long Churn() => EngineObject.MadeCount + EngineObject.DestroyedCount + Routine.StartedCount;
 
     /// <summary>The place opened as a child gets there, with sound, and given time to settle.</summary>
-    static PanelHost Open(string place)
+    static IDisposable Open(string place, out GameHost host)
     {
+        if (place == "house-ad wall") return OpenAdWall(out host);
         var p = new PanelHost(Scene(place), withSound: true, beforeLoad: _ =>
         {
             // the assembly line builds the vehicle the child picked on the stage
@@ -102,6 +106,7 @@ public sealed class SceneSteadyStateTests
             // long enough for the car to have met its first sounds, contacts and mechanisms: what is first
             // loaded or grown then is a warming up, not a steady frame
             p.Host.Seconds(8);
+            host = p.Host;
             return p;
         }
         catch
@@ -117,6 +122,30 @@ public sealed class SceneSteadyStateTests
         "parental gate" or "parents' corner" => "title",
         _ => place,
     };
+
+    /// <summary>The title's ad button tapped, against a house-ad server on this machine, and the wall's
+    /// pictures all loaded.</summary>
+    static AdRig OpenAdWall(out GameHost host)
+    {
+        var rig = new AdRig();
+        try
+        {
+            host = rig.Host;
+            host.Load("title");
+            var button = UnityObjects.One<AdButton>();
+            rig.Until(() => button._Button!.GetComponent<UITexture>()!.MainTexture is not null && !button._Tween!.Enabled);
+            rig.Tap(button._Button!);
+            UnityObjects.One<AdView>();
+            rig.Until(() => EngineObject.FindObjectsOfType<AdCell>() is { Count: > 0 } cells && cells.All(c => c.Picture!.MainTexture is not null));
+            host.Seconds(8);
+            return rig;
+        }
+        catch
+        {
+            rig.Dispose();
+            throw;
+        }
+    }
 
     static void HoldCorner(PanelHost p)
     {
