@@ -1,4 +1,5 @@
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Physics;
 
 namespace WheelieWorks.Game.Tests;
 
@@ -10,6 +11,16 @@ static class SteadyState
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>What the frames allocate in the engine's and the game's code: everything on this thread less
+    /// what the physics library allocates inside its own steps. The library calls none of our code while it
+    /// steps (contacts are delivered after it), so the two parts are counted exactly, with no sampling.</summary>
+    public static long OwnAllocated(GameHost game, int frames)
+    {
+        long library = Physics2D.LibraryAllocatedBytes;
+        long all = Allocated(game, frames);
+        return all - (Physics2D.LibraryAllocatedBytes - library);
     }
 
     /// <summary>The same frames cost the same with every behaviour of the namespace switched off.</summary>

@@ -24,13 +24,13 @@ public sealed class CloudSmartMove : Behaviour
     float _edge;
     Camera? _camera;
     Renderer? _renderer;
-    Action? _reappear;
+    // a timer of its own rather than a delayed call: a call scheduled at every wrap would allocate
+    float _reappearAt;
 
     protected override void Start()
     {
         _camera = Camera.Main;
         _renderer = GetComponent<Renderer>();
-        _reappear = Reappear;
         _speed = Rand.Range(MinSpeed, MaxSpeed);
         _heightOffset = Rand.Range(-6f, 11f);
         if (_camera is null)
@@ -44,7 +44,12 @@ public sealed class CloudSmartMove : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (_hidden || !Exists(_camera)) return;
+        if (!Exists(_camera)) return;
+        if (_hidden)
+        {
+            if (Time.GameTime >= _reappearAt) Reappear();
+            return;
+        }
         Transform.Translate(new Vector3(_speed * Time.DeltaTime, 0, 0));
         float half = MoveWidth * 0.5f;
         float dx = Transform.Position.X - _camera!.Transform.Position.X;
@@ -55,13 +60,12 @@ public sealed class CloudSmartMove : Behaviour
         if (Rand.Value > 0.7f)
         {
             SetShown(false);
-            App.Tool.DelayCall(HideSeconds, _reappear);
+            _reappearAt = Time.GameTime + HideSeconds;
         }
     }
 
     void Reappear()
     {
-        if (!IsAlive || !Exists(_camera)) return;
         SetShown(true);
         PlaceAtEdge();
     }

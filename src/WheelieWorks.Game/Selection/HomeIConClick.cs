@@ -14,7 +14,7 @@ public sealed class HomeIConClick : Behaviour
     {
         if (IsClicked) return;
         // the truck's idle breathing would fight the press effect
-        GetComponent<Bob>()?.Hold(1f);
+        GetComponentInChildren<Bob>()?.Hold(1f);
         App.Tool.Jelly(GameObject, 0, false);
         App.Audio.Play("index_truck_press", false, 1, 1);
         App.Level.LoadScene("start", 0.8f, SceneLoadMode.LoadingCacheStreamFadeAsync);

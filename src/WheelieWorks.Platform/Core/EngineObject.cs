@@ -4,6 +4,15 @@ namespace WheelieWorks.Platform.Core;
 public abstract class EngineObject
 {
     string _name = "";
+    bool _alive = true;
+    static long _made, _destroyed;
+
+    protected EngineObject() => Interlocked.Increment(ref _made);
+
+    /// <summary>Objects made so far, assets included: a frame that makes and destroys none started nothing new.</summary>
+    public static long MadeCount => Interlocked.Read(ref _made);
+
+    public static long DestroyedCount => Interlocked.Read(ref _destroyed);
 
     public virtual string Name
     {
@@ -12,7 +21,15 @@ public abstract class EngineObject
     }
 
     /// <summary>False once destroyed; a destroyed object compares like a missing one in game code.</summary>
-    public bool IsAlive { get; internal set; } = true;
+    public bool IsAlive
+    {
+        get => _alive;
+        internal set
+        {
+            if (_alive && !value) Interlocked.Increment(ref _destroyed);
+            _alive = value;
+        }
+    }
 
     public static bool Exists(EngineObject? obj) => obj is not null && obj.IsAlive;
 

@@ -25,6 +25,10 @@ public static class Physics2D
     /// <summary>Whether casts and point picks report trigger colliders.</summary>
     public static bool QueriesHitTriggers { get; set; }
 
+    /// <summary>Bytes the physics library allocated inside its own steps on this thread, for telling a
+    /// frame's allocation in the engine and the game from the library's.</summary>
+    public static long LibraryAllocatedBytes => PhysicsSystem.Instance.LibraryAllocatedBytes;
+
     internal static void ResetSettings()
     {
         Gravity = DefaultGravity;

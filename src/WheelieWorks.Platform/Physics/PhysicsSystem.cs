@@ -67,16 +67,23 @@ sealed class PhysicsSystem : IFrameSystem
         return (world, ground);
     }
 
+    /// <summary>Bytes allocated inside Aether's steps on this thread, so a frame's allocation less this is the
+    /// engine's and the game's own. The only code of ours Aether calls while it steps is the contact and
+    /// trigger bookkeeping, whose records are pooled (the physics tests hold whole steps to zero).</summary>
+    public long LibraryAllocatedBytes { get; private set; }
+
     public void FixedStep(float dt)
     {
         BeforeStep(dt);
         _triggers.Stepping = true;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         try
         {
             World.Step(dt);
         }
         finally
         {
+            LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             _triggers.Stepping = false;
         }
         AfterStep(dt);

@@ -14,8 +14,9 @@ public sealed class Animator : Behaviour
     [SerializeField] float speed = 1f;
     [SerializeField] AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
 
-    readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
+    // made with room, so that the first trigger or float set while playing allocates nothing
+    readonly Dictionary<string, float> _floats = new(4, StringComparer.Ordinal);
+    readonly HashSet<string> _triggers = new(4, StringComparer.Ordinal);
     readonly Dictionary<State, Transform?[]> _targets = new();
     State? _state;
     float _time, _eventsFrom;
@@ -157,9 +158,17 @@ public sealed class Animator : Behaviour
         renderer.Sprite = shown;
     }
 
+    /// <summary>The objects a state's curves move. Found for every state at the first one played, so that a later
+    /// change of state, mid-level, allocates nothing.</summary>
     Transform?[] TargetsOf(State state)
     {
-        if (_targets.TryGetValue(state, out var cached)) return cached;
+        if (_targets.Count == 0)
+            foreach (var each in controller!.States.Values) _targets[each] = FindTargets(each);
+        return _targets.TryGetValue(state, out var found) ? found : _targets[state] = FindTargets(state);
+    }
+
+    Transform?[] FindTargets(State state)
+    {
         var targets = new Transform?[state.Curves.Length];
         for (int i = 0; i < targets.Length; i++)
         {
@@ -167,7 +176,6 @@ public sealed class Animator : Behaviour
             targets[i] = path.Length == 0 ? Transform : Transform.Find(path);
             if (targets[i] is null) Log.Warning($"animator on '{Name}': state '{state.Name}' animates the missing child '{path}'");
         }
-        _targets[state] = targets;
         return targets;
     }
 

@@ -12,11 +12,17 @@ public sealed class Routine
     internal int StartFrame;
     internal object? Awaited;
 
+    static long _started;
+
     internal Routine(Behaviour owner, string? name)
     {
         Owner = owner;
         Name = name;
+        Interlocked.Increment(ref _started);
     }
+
+    /// <summary>Routines started so far: with the objects made, what tells a frame that began something new.</summary>
+    public static long StartedCount => Interlocked.Read(ref _started);
 
     public Behaviour Owner { get; }
     public string? Name { get; }

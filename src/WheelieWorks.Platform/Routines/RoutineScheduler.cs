@@ -12,6 +12,10 @@ sealed class RoutineScheduler
     readonly List<Routine> _fixed = new(16);
     readonly List<Routine> _endOfFrame = new(16);
     readonly List<Routine> _snapshot = new(64);
+    // the three lists as one, for the stops: an iterator would allocate at every stop
+    readonly List<Routine>[] _lists;
+
+    public RoutineScheduler() => _lists = [_frame, _fixed, _endOfFrame];
 
     public int Count => _frame.Count + _fixed.Count + _endOfFrame.Count;
 
@@ -31,30 +35,23 @@ sealed class RoutineScheduler
 
     public void StopByName(Behaviour owner, string name)
     {
-        foreach (var list in Lists())
+        foreach (var list in _lists)
             foreach (var r in list)
                 if (r.Owner == owner && r.Name == name) r.Finish();
     }
 
     public void StopAll(Behaviour owner)
     {
-        foreach (var list in Lists())
+        foreach (var list in _lists)
             foreach (var r in list)
                 if (r.Owner == owner) r.Finish();
     }
 
     public void StopAllOf(GameObject go)
     {
-        foreach (var list in Lists())
+        foreach (var list in _lists)
             foreach (var r in list)
                 if (r.Owner.IsAlive && r.Owner.GameObject == go) r.Finish();
-    }
-
-    IEnumerable<List<Routine>> Lists()
-    {
-        yield return _frame;
-        yield return _fixed;
-        yield return _endOfFrame;
     }
 
     public void Clear()

@@ -1,3 +1,4 @@
+using System.Buffers;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Tweens;
@@ -63,7 +64,26 @@ public abstract class Tweener : Behaviour
         Sample(_factor, finished);
         if (!finished) return;
         Enabled = false;
-        foreach (var listener in onFinished.ToArray()) listener();
+        NotifyFinished();
+    }
+
+    /// <summary>Calls the listeners as they stood when the tween finished, even if one of them changes the list;
+    /// the copy is rented, so that a finish allocates nothing.</summary>
+    void NotifyFinished()
+    {
+        int count = onFinished.Count;
+        if (count == 0) return;
+        var listeners = ArrayPool<Action>.Shared.Rent(count);
+        onFinished.CopyTo(listeners);
+        try
+        {
+            for (int i = 0; i < count; i++) listeners[i]();
+        }
+        finally
+        {
+            Array.Clear(listeners, 0, count);
+            ArrayPool<Action>.Shared.Return(listeners);
+        }
     }
 
     /// <summary>Applies the tween at a factor in 0..1.</summary>

@@ -19,6 +19,9 @@ public sealed class Barrer : Behaviour
     const string RearBody = "CarBodyBehing";
     const float ExitWait = 0.01f;
     const float ResampleDelay = 0.1f;
+    // a wait is only read when yielded, so the fixed ones are made once
+    static readonly WaitForSeconds ExitPause = new(ExitWait);
+    static readonly WaitForSeconds ResamplePause = new(ResampleDelay);
 
     public float Speed = 60;
     public BarrerDirection barrerstate = BarrerDirection.inBarrer;
@@ -128,7 +131,7 @@ public sealed class Barrer : Behaviour
     IEnumerator Close(BarrerDirection run)
     {
         if (barrerstate != run) yield break;
-        yield return new WaitForSeconds(ExitWait);
+        yield return ExitPause;
         var car = _car!;
         StopCar();
         car.NOwCarMoveState = CarMoveState.LoseControl;
@@ -143,7 +146,7 @@ public sealed class Barrer : Behaviour
         barrerstate = BarrerDirection.inBarrer;
         if (run == BarrerDirection.LeftToRight) _leftToRightBusy = false;
         else _rightToLeftBusy = false;
-        yield return new WaitForSeconds(ResampleDelay);
+        yield return ResamplePause;
         car.ResampleFingers();
     }
 

@@ -74,6 +74,8 @@ public sealed class Drag : Behaviour
 
     void LetGo()
     {
+        // nothing picked: leave the spring be, since touching it makes the physics rebuild the joint
+        if (!IsHolding && HitTransform is null) return;
         if (Spring is not null)
         {
             Spring.Enabled = false;
