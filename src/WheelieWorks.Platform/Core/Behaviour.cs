@@ -14,8 +14,14 @@ public abstract class Behaviour : Component
     internal bool EnabledCalled;
     internal int WorldIndex = -1;
     internal readonly FrameSteps DeclaredSteps;
+    // Looked up as the behaviour is made, so a contact met later in a drive finds the answer ready.
+    internal readonly bool HearsContacts;
 
-    protected Behaviour() => DeclaredSteps = FrameStepsOf.Type(GetType());
+    protected Behaviour()
+    {
+        DeclaredSteps = FrameStepsOf.Type(GetType());
+        HearsContacts = Physics.ContactListeners.Hears(GetType());
+    }
 
     public bool Enabled
     {

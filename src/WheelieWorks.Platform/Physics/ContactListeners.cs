@@ -25,11 +25,11 @@ static class ContactListeners
     {
         var list = go.ComponentList;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Behaviour b && Hears(b.GetType())) return true;
+            if (list[i] is Behaviour { HearsContacts: true }) return true;
         return false;
     }
 
-    static bool Hears(Type type) => Known.GetOrAdd(type, static t =>
+    public static bool Hears(Type type) => Known.GetOrAdd(type, static t =>
     {
         foreach (var (name, argument) in Callbacks)
         {

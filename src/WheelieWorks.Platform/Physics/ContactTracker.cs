@@ -32,8 +32,18 @@ sealed class ContactTracker
 
     readonly Dictionary<long, Pair> _pairs = new(256);
     readonly List<Pair> _active = new(256);
-    readonly Stack<Pair> _pool = new();
+    readonly Stack<Pair> _pool = new(PairsMadeAhead);
     int _stamp;
+
+    // More pairs than the busiest level hears at once, made up front so that a drive meeting new parts of a
+    // level takes them from the pool instead of allocating.
+    internal const int PairsMadeAhead = 64;
+
+    static long _changes;
+
+    /// <summary>Enters and exits told so far: what behaviours do as a contact begins or ends (a sound, a spray,
+    /// a look-up) belongs to that moment, not to a steady frame.</summary>
+    public static long ChangeCount => Interlocked.Read(ref _changes);
 
     // Aether's begin and end callbacks keep the touching contacts, newest first as Aether's own list runs, so
     // that a step visits those instead of every contact of the broad phase.
@@ -46,7 +56,9 @@ sealed class ContactTracker
     public void Attach(AetherWorld world, BroadphaseDelegate refused)
     {
         _pairs.Clear();
+        foreach (var p in _active) Release(p);
         _active.Clear();
+        while (_pool.Count < PairsMadeAhead) _pool.Push(new Pair());
         _born.Clear();
         _touching.Clear();
         var manager = world.ContactManager;
@@ -60,6 +72,12 @@ sealed class ContactTracker
         };
         manager.BeginContact = OnBegin;
         manager.EndContact = OnEnd;
+    }
+
+    void Release(Pair p)
+    {
+        p.A = p.B = p.ForA.Collider = p.ForA.OtherCollider = p.ForB.Collider = p.ForB.OtherCollider = null!;
+        _pool.Push(p);
     }
 
     /// <summary>The next number in the order contacts and trigger overlaps are made in.</summary>
@@ -114,8 +132,7 @@ sealed class ContactTracker
                 _active[i] = _active[^1];
                 _active.RemoveAt(_active.Count - 1);
                 i--;
-                p.A = p.B = p.ForA.Collider = p.ForA.OtherCollider = p.ForB.Collider = p.ForB.OtherCollider = null!;
-                _pool.Push(p);
+                Release(p);
                 continue;
             }
             if (p.Fresh) Send(p, Kind.Enter, p.IsTrigger);
@@ -178,6 +195,7 @@ sealed class ContactTracker
 
     static void Send(Pair p, Kind kind, bool trigger)
     {
+        if (kind != Kind.Stay) Interlocked.Increment(ref _changes);
         Deliver(p.A, p.ForA, kind, trigger);
         Deliver(p.B, p.ForB, kind, trigger);
     }

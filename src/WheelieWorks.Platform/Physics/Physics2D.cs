@@ -29,6 +29,9 @@ public static class Physics2D
     /// frame's allocation in the engine and the game from the library's.</summary>
     public static long LibraryAllocatedBytes => PhysicsSystem.Instance.LibraryAllocatedBytes;
 
+    /// <summary>Collision and trigger enters and exits told so far.</summary>
+    public static long ContactChangeCount => ContactTracker.ChangeCount;
+
     internal static void ResetSettings()
     {
         Gravity = DefaultGravity;

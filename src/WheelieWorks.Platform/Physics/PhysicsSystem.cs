@@ -67,9 +67,10 @@ sealed class PhysicsSystem : IFrameSystem
         return (world, ground);
     }
 
-    /// <summary>Bytes allocated inside Aether's steps on this thread, so a frame's allocation less this is the
-    /// engine's and the game's own. The only code of ours Aether calls while it steps is the contact and
-    /// trigger bookkeeping, whose records are pooled (the physics tests hold whole steps to zero).</summary>
+    /// <summary>Bytes allocated inside Aether's steps, and in bringing colliders and joints into its world, on
+    /// this thread, so a frame's allocation less this is the engine's and the game's own. The only code of ours
+    /// Aether calls while it steps is the contact and trigger bookkeeping, whose records are pooled (the
+    /// physics tests hold whole steps to zero).</summary>
     public long LibraryAllocatedBytes { get; private set; }
 
     public void FixedStep(float dt)
@@ -93,7 +94,11 @@ sealed class PhysicsSystem : IFrameSystem
     void BeforeStep(float dt)
     {
         World.Gravity = Physics2D.Gravity.ToAether();
+        // Bringing moved, rebuilt or new colliders and joints into the world is calls into the library, which
+        // grows its own buffers there now and then.
+        long before = GC.GetAllocatedBytesForCurrentThread();
         Sync();
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         foreach (var body in _bodies) body.BeforeStep(dt);
         _triggers.Update();
     }

@@ -25,12 +25,17 @@ sealed class TriggerOverlaps
     readonly ContactTracker _tracker;
     readonly Dictionary<(int, int), Overlap> _byProxies = new(256);
     readonly List<Overlap> _overlaps = new(256);
-    readonly Stack<Overlap> _pool = new();
+    readonly Stack<Overlap> _pool = new(ContactTracker.PairsMadeAhead);
     // A fixture's shape never changes, so its proxies are made once; the table lets go of removed fixtures.
     readonly ConditionalWeakTable<Fixture, DistanceProxy?[]> _proxies = new();
     AetherWorld? _world;
 
-    public TriggerOverlaps(ContactTracker tracker) => _tracker = tracker;
+    public TriggerOverlaps(ContactTracker tracker)
+    {
+        _tracker = tracker;
+        // Made up front, as the tracker's pairs are, so that meeting new triggers takes from the pool.
+        for (int i = 0; i < ContactTracker.PairsMadeAhead; i++) _pool.Push(new Overlap());
+    }
 
     /// <summary>True while Aether steps: a pair found before the step locks the world is tested at once, as
     /// Aether's own contact would be tested in that step.</summary>
@@ -40,6 +45,7 @@ sealed class TriggerOverlaps
     {
         _world = world;
         _byProxies.Clear();
+        foreach (var o in _overlaps) Release(o);
         _overlaps.Clear();
         world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
     }
@@ -124,6 +130,11 @@ sealed class TriggerOverlaps
         int i = _overlaps.LastIndexOf(o);
         _overlaps[i] = _overlaps[^1];
         _overlaps.RemoveAt(_overlaps.Count - 1);
+        Release(o);
+    }
+
+    void Release(Overlap o)
+    {
         o.A = o.B = null!;
         o.Input = default;
         _pool.Push(o);
