@@ -13,14 +13,14 @@ sealed class VectorArt
     const float StepsPerDoubling = 4f;
     const int MaxPixels = 4096;
 
-    readonly SKSvg _svg;
+    readonly SKPicture _picture;
     readonly Dictionary<int, Texture2D> _rasters = new();
 
-    VectorArt(string name, SKSvg svg, SKRect bounds)
+    VectorArt(string name, SKPicture picture)
     {
         Name = name;
-        _svg = svg;
-        Bounds = bounds;
+        _picture = picture;
+        Bounds = picture.CullRect;
     }
 
     public string Name { get; }
@@ -34,14 +34,17 @@ sealed class VectorArt
         try
         {
             using var stream = new MemoryStream(bytes);
-            var svg = SKSvg.CreateFromStream(stream);
+            using var svg = SKSvg.CreateFromStream(stream);
             var bounds = svg.Picture?.CullRect ?? SKRect.Empty;
             if (bounds.Width <= 0 || bounds.Height <= 0)
             {
                 Log.Error($"sprite '{name}': the SVG has no drawable size");
                 return null;
             }
-            return new VectorArt(name, svg, bounds);
+            // Only the drawing is kept: the parsed document and its scene graph are many times its size.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(bounds).DrawPicture(svg.Picture);
+            return new VectorArt(name, recorder.EndRecording());
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -65,16 +68,10 @@ sealed class VectorArt
         return texture;
     }
 
-    void Draw(Texture2D texture)
+    void Draw(Texture2D texture) => texture.Paint(canvas =>
     {
-        int w = texture.Width, h = texture.Height;
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-        canvas.Scale(w / Bounds.Width, h / Bounds.Height);
+        canvas.Scale(texture.Width / Bounds.Width, texture.Height / Bounds.Height);
         canvas.Translate(-Bounds.Left, -Bounds.Top);
-        canvas.DrawPicture(_svg.Picture);
-        canvas.Flush();
-        texture.CopyFrom(bitmap);
-    }
+        canvas.DrawPicture(_picture);
+    });
 }
