@@ -14,6 +14,9 @@ sealed class RaylibDrawTarget : IDrawTarget, ITextureCard<Raylib_cs.Texture2D>, 
     /// <summary>How far a strip's edges fade out, in pixels: about what 4× multisampling smooths.</summary>
     const float RimWidth = 1f;
 
+    /// <summary>Freeing this much of the card's copies is worth giving the C heap's free pages back.</summary>
+    const long TrimAfterBytes = 4 << 20;
+
     readonly TextureUploads<Raylib_cs.Texture2D> _textures;
     readonly Stack<Rect> _clips = new();
 
@@ -21,7 +24,7 @@ sealed class RaylibDrawTarget : IDrawTarget, ITextureCard<Raylib_cs.Texture2D>, 
 
     public void BeginFrame()
     {
-        _textures.BeginFrame();
+        if (_textures.BeginFrame() >= TrimAfterBytes) NativeHeap.Trim();
         Rlgl.DisableBackfaceCulling();
     }
 

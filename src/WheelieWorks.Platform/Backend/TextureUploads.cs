@@ -28,16 +28,21 @@ sealed class TextureUploads<THandle> : IDisposable
     readonly List<Copy> _copies = new();
     int _frame;
     int _collections;
+    long _freedBytes;
 
     public TextureUploads(ITextureCard<THandle> card) => _card = card;
 
     /// <summary>How many textures the card holds.</summary>
     public int Count => _copies.Count;
 
-    public void BeginFrame()
+    /// <summary>Frees what is gone or stale; returns the bytes of the card's copies freed since the last frame began.</summary>
+    public long BeginFrame()
     {
         _frame++;
         if (Collected || _frame % StaleCheckFrames == 0) Sweep();
+        long freed = _freedBytes;
+        _freedBytes = 0;
+        return freed;
     }
 
     /// <summary>The card's copy of the texture, made or rewritten when the texture has changed.</summary>
@@ -82,7 +87,11 @@ sealed class TextureUploads<THandle> : IDisposable
                 _copies[kept++] = copy;
                 continue;
             }
-            if (copy.Made) _card.Delete(copy.Handle);
+            if (copy.Made)
+            {
+                _card.Delete(copy.Handle);
+                _freedBytes += 4L * copy.Width * copy.Height;
+            }
             if (alive) _byTexture.Remove(texture!);
         }
         _copies.RemoveRange(kept, _copies.Count - kept);
