@@ -291,8 +291,9 @@ public sealed class MgrLevel : Behaviour
     static void FreeMemory()
     {
         Resources.UnloadUnusedAssets();
-        // pictures and sounds are large objects: without compaction their holes stay with the process
+        // pictures and sounds are large objects: without compaction their holes stay with the process, and
+        // without an aggressive collection the memory a load went through stays committed long after
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

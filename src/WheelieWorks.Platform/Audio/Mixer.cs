@@ -115,7 +115,7 @@ public sealed class Mixer : IFrameSystem
     void MixVoice(AudioSource v, int frames)
     {
         var clip = v.Clip!;
-        var data = clip.Samples;
+        var data = clip.Pcm;
         int channels = clip.Channels;
         int total = clip.FrameCount;
         double step = (double)clip.Frequency / OutputRate * v.Pitch;
@@ -131,8 +131,8 @@ public sealed class Mixer : IFrameSystem
             int i = (int)pos;
             float t = (float)(pos - i);
             int j = i + 1 >= total ? (v.Loop ? 0 : i) : i + 1;
-            float l = data[i * channels] + (data[j * channels] - data[i * channels]) * t;
-            float r = channels == 2 ? data[i * 2 + 1] + (data[j * 2 + 1] - data[i * 2 + 1]) * t : l;
+            float l = (data[i * channels] + (data[j * channels] - data[i * channels]) * t) / short.MaxValue;
+            float r = channels == 2 ? (data[i * 2 + 1] + (data[j * 2 + 1] - data[i * 2 + 1]) * t) / short.MaxValue : l;
             _mix[f * 2] += l * gain;
             _mix[f * 2 + 1] += r * gain;
             pos += step;

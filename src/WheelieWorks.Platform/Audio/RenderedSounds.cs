@@ -48,9 +48,8 @@ public static class RenderedSounds
             if (channels is < 1 or > 2 || frequency <= 0 || count < 0 || bytes.Length != HeaderSize + count * 2L
                 || BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(16)) != Checksum(bytes.AsSpan(HeaderSize)))
                 return Damage(file);
-            var samples = new float[count];
-            for (int i = 0; i < count; i++)
-                samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(HeaderSize + i * 2)) / 32767f;
+            var samples = new short[count];
+            for (int i = 0; i < count; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(HeaderSize + i * 2));
             return new AudioClip(name, samples, channels, frequency);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -75,13 +74,13 @@ public static class RenderedSounds
 
     static void TryWrite(string file, AudioClip clip)
     {
-        var bytes = new byte[HeaderSize + clip.Samples.Length * 2L];
+        var pcm = clip.Pcm;
+        var bytes = new byte[HeaderSize + pcm.Length * 2L];
         BinaryPrimitives.WriteUInt32LittleEndian(bytes, Magic);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), clip.Channels);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), clip.Frequency);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(12), clip.Samples.Length);
-        for (int i = 0; i < clip.Samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(HeaderSize + i * 2), (short)MathF.Round(Math.Clamp(clip.Samples[i], -1f, 1f) * 32767f));
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(12), pcm.Length);
+        for (int i = 0; i < pcm.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(HeaderSize + i * 2), pcm[i]);
         BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(16), Checksum(bytes.AsSpan(HeaderSize)));
         string temp = $"{file}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try

@@ -8,11 +8,12 @@ static class SynthRenderer
 {
     const double Crossfade = 0.1; // seconds a drone overlaps itself at the loop point
 
-    public static float[] Render(Recipe recipe)
+    public static short[] Render(Recipe recipe)
     {
         int frames = Math.Max(1, (int)Math.Round(recipe.Length * Rate));
         int ch = recipe.Channels;
-        var mix = new double[frames * ch];
+        // float sums hold far more than the 16 bits the clip keeps, in half the memory of doubles
+        var mix = new float[frames * ch];
         foreach (var layer in recipe.Layers)
         {
             var (left, right) = Pan(layer, ch);
@@ -51,19 +52,19 @@ static class SynthRenderer
         return (layer.Gain * Math.Cos(angle) * Math.Sqrt(2), layer.Gain * Math.Sin(angle) * Math.Sqrt(2));
     }
 
-    static void Add(double[] mix, int frame, int channels, double left, double right)
+    static void Add(float[] mix, int frame, int channels, double left, double right)
     {
-        if (channels == 1) mix[frame] += left;
+        if (channels == 1) mix[frame] += (float)left;
         else
         {
-            mix[frame * 2] += left;
-            mix[frame * 2 + 1] += right;
+            mix[frame * 2] += (float)left;
+            mix[frame * 2 + 1] += (float)right;
         }
     }
 
     /// <summary>A drone plays on past the loop end and that overrun is faded in over the start, so the last
     /// sample leads straight into the first. Noise fades at equal power, tones at equal amplitude.</summary>
-    static void AddDrone(Layer layer, Recipe recipe, int frames, double[] mix, double left, double right)
+    static void AddDrone(Layer layer, Recipe recipe, int frames, float[] mix, double left, double right)
     {
         int fade = Math.Min((int)(Crossfade * Rate), frames / 4);
         var voice = new Voice(layer, new Hit(0, recipe.Length, 0), layer.Seed * 104729);
@@ -98,14 +99,14 @@ static class SynthRenderer
         return e.S + (1 - e.S) * x * x;
     }
 
-    static float[] Normalize(Recipe recipe, double[] mix)
+    static short[] Normalize(Recipe recipe, float[] mix)
     {
         double peak = 0;
         foreach (var v in mix) peak = Math.Max(peak, Math.Abs(v));
         if (peak < 1e-6) throw new FormatException($"synth recipe '{recipe.Name}': layers: the recipe renders silence");
         double scale = recipe.Volume / peak;
-        var result = new float[mix.Length];
-        for (int i = 0; i < mix.Length; i++) result[i] = (float)(mix[i] * scale);
+        var result = new short[mix.Length];
+        for (int i = 0; i < mix.Length; i++) result[i] = AudioClip.ToPcm(mix[i] * scale);
         return result;
     }
 

@@ -34,23 +34,23 @@ public static class WavDecoder
         throw new InvalidDataException($"{name}: no data chunk");
     }
 
-    static float[] Samples(ReadOnlySpan<byte> raw, int format, int bits, string name)
+    static short[] Samples(ReadOnlySpan<byte> raw, int format, int bits, string name)
     {
         int bytes = bits / 8;
         if (bytes == 0) throw new InvalidDataException($"{name}: {bits} bits per sample");
-        var result = new float[raw.Length / bytes];
+        var result = new short[raw.Length / bytes];
         for (int i = 0; i < result.Length; i++)
         {
             var s = raw.Slice(i * bytes, bytes);
-            result[i] = (format, bits) switch
+            result[i] = AudioClip.ToPcm((format, bits) switch
             {
-                (1, 8) => (s[0] - 128) / 128f,
-                (1, 16) => BitConverter.ToInt16(s) / 32768f,
-                (1, 24) => ((s[0] | (s[1] << 8) | (s[2] << 16)) << 8 >> 8) / 8388608f,
-                (1, 32) => BitConverter.ToInt32(s) / 2147483648f,
+                (1, 8) => (s[0] - 128) / 128.0,
+                (1, 16) => BitConverter.ToInt16(s) / 32767.0,
+                (1, 24) => ((s[0] | (s[1] << 8) | (s[2] << 16)) << 8 >> 8) / 8388608.0,
+                (1, 32) => BitConverter.ToInt32(s) / 2147483648.0,
                 (3, 32) => BitConverter.ToSingle(s),
                 _ => throw new InvalidDataException($"{name}: unsupported WAVE format {format} with {bits} bits"),
-            };
+            });
         }
         return result;
     }

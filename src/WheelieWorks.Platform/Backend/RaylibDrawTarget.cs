@@ -8,36 +8,31 @@ using Texture2D = WheelieWorks.Platform.Rendering.Texture2D;
 namespace WheelieWorks.Platform.Backend;
 
 /// <summary>Draws quads and strips with raylib's immediate-mode GL layer, keeping one GPU texture per
-/// engine texture. Textures not drawn for a while are released, so rasterizations of old sizes and old
-/// label texts do not pile up in video memory.</summary>
-sealed class RaylibDrawTarget : IDrawTarget, IDisposable
+/// engine texture while the texture lives and is drawn (<see cref="TextureUploads{THandle}"/>).</summary>
+sealed class RaylibDrawTarget : IDrawTarget, ITextureCard<Raylib_cs.Texture2D>, IDisposable
 {
-    const int EvictAfterFrames = 600;
+    /// <summary>How far a strip's edges fade out, in pixels: about what 4× multisampling smooths.</summary>
+    const float RimWidth = 1f;
 
-    sealed class Uploaded
-    {
-        public Raylib_cs.Texture2D Gpu;
-        public int Version;
-        public int LastUsedFrame;
-    }
+    /// <summary>Freeing this much of the card's copies is worth giving the C heap's free pages back.</summary>
+    const long TrimAfterBytes = 4 << 20;
 
-    readonly Dictionary<Texture2D, Uploaded> _textures = new();
-    readonly List<Texture2D> _evict = new();
+    readonly TextureUploads<Raylib_cs.Texture2D> _textures;
     readonly Stack<Rect> _clips = new();
-    int _frame;
+
+    public RaylibDrawTarget() => _textures = new(this);
 
     public void BeginFrame()
     {
-        _frame++;
+        if (_textures.BeginFrame() >= TrimAfterBytes) NativeHeap.Trim();
         Rlgl.DisableBackfaceCulling();
-        if (_frame % EvictAfterFrames == 0) EvictStale();
     }
 
     public void Clear(Color color) => Raylib.ClearBackground(ToRaylib(color));
 
     public void DrawQuad(Texture2D texture, in Quad quad, Color tint)
     {
-        var gpu = Upload(texture);
+        var gpu = _textures.Get(texture);
         var c = ToRaylib(tint);
         Rlgl.SetTexture(gpu.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -56,23 +51,54 @@ sealed class RaylibDrawTarget : IDrawTarget, IDisposable
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
+    /// <summary>Strips are ribbons, their even points along one edge and their odd points along the other.
+    /// Both edges fade out over <see cref="RimWidth"/>: the window has no multisampling, which would double
+    /// the work of a software GL for the few polygon edges on screen (pictures have soft edges of their own).</summary>
     public void DrawTriangleStrip(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
     {
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 2; i < points.Length; i++)
         {
-            ColoredVertex(points[i - 2], colors[i - 2]);
-            ColoredVertex(points[i - 1], colors[i - 1]);
-            ColoredVertex(points[i], colors[i]);
+            ColoredVertex(points[i - 2], ToRaylib(colors[i - 2]));
+            ColoredVertex(points[i - 1], ToRaylib(colors[i - 1]));
+            ColoredVertex(points[i], ToRaylib(colors[i]));
         }
+        for (int i = 0; i + 2 < points.Length; i++) Rim(points, colors, i, i + 2);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    static void ColoredVertex(Vector2 p, Color color)
+    /// <summary>The faded band outside the edge from point <paramref name="a"/> to point <paramref name="b"/>.</summary>
+    static void Rim(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors, int a, int b)
     {
-        var c = ToRaylib(color);
+        var pa = points[a];
+        var pb = points[b];
+        var outA = pa + Outward(points, a);
+        var outB = pb + Outward(points, b);
+        var ca = ToRaylib(colors[a]);
+        var cb = ToRaylib(colors[b]);
+        var clearA = ca with { A = 0 };
+        var clearB = cb with { A = 0 };
+        ColoredVertex(pa, ca);
+        ColoredVertex(pb, cb);
+        ColoredVertex(outB, clearB);
+        ColoredVertex(pa, ca);
+        ColoredVertex(outB, clearB);
+        ColoredVertex(outA, clearA);
+    }
+
+    /// <summary>Away from the point's partner across the ribbon, <see cref="RimWidth"/> long.</summary>
+    static Vector2 Outward(ReadOnlySpan<Vector2> points, int i)
+    {
+        int partner = (i ^ 1) < points.Length ? i ^ 1 : i - 1;
+        var away = points[i] - points[partner];
+        float length = away.Length();
+        return length > 1e-4f ? away * (RimWidth / length) : Vector2.Zero;
+    }
+
+    static void ColoredVertex(Vector2 p, Raylib_cs.Color c)
+    {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(0, 0);
         Rlgl.Vertex2f(p.X, p.Y);
@@ -94,56 +120,29 @@ sealed class RaylibDrawTarget : IDrawTarget, IDisposable
 
     static void Scissor(Rect r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
 
-    unsafe Raylib_cs.Texture2D Upload(Texture2D texture)
+    unsafe Raylib_cs.Texture2D ITextureCard<Raylib_cs.Texture2D>.Create(Texture2D texture)
     {
-        if (!_textures.TryGetValue(texture, out var up))
-        {
-            up = new Uploaded { Version = -1 };
-            _textures[texture] = up;
-        }
-        up.LastUsedFrame = _frame;
-        if (up.Version == texture.Version) return up.Gpu;
         fixed (byte* pixels = texture.Pixels)
         {
-            if (up.Version >= 0 && up.Gpu.Width == texture.Width && up.Gpu.Height == texture.Height)
-                Raylib.UpdateTexture(up.Gpu, pixels);
-            else
-            {
-                if (up.Version >= 0) Raylib.UnloadTexture(up.Gpu);
-                var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                up.Gpu = Raylib.LoadTextureFromImage(image);
-                Raylib.SetTextureFilter(up.Gpu, TextureFilter.Bilinear);
-                // raylib repeats by default: the filter would then blend each edge with the opposite one,
-                // a faint line along the top of every picture with an opaque bottom.
-                Raylib.SetTextureWrap(up.Gpu, TextureWrap.Clamp);
-            }
+            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var gpu = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            // raylib repeats by default: the filter would then blend each edge with the opposite one,
+            // a faint line along the top of every picture with an opaque bottom.
+            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            return gpu;
         }
-        up.Version = texture.Version;
-        // the card holds the picture now; a redrawable one is drawn again if it is ever evicted
-        texture.ReleasePixels();
-        return up.Gpu;
     }
 
-    void EvictStale()
+    unsafe void ITextureCard<Raylib_cs.Texture2D>.Update(Raylib_cs.Texture2D copy, Texture2D texture)
     {
-        _evict.Clear();
-        foreach (var (texture, up) in _textures)
-            if (_frame - up.LastUsedFrame > EvictAfterFrames) _evict.Add(texture);
-        foreach (var texture in _evict)
-        {
-            Raylib.UnloadTexture(_textures[texture].Gpu);
-            _textures.Remove(texture);
-        }
-        _evict.Clear();
+        fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(copy, pixels);
     }
+
+    void ITextureCard<Raylib_cs.Texture2D>.Delete(Raylib_cs.Texture2D copy) => Raylib.UnloadTexture(copy);
 
     static Raylib_cs.Color ToRaylib(Color c) =>
         new((byte)(MathUtil.Clamp01(c.R) * 255f + 0.5f), (byte)(MathUtil.Clamp01(c.G) * 255f + 0.5f), (byte)(MathUtil.Clamp01(c.B) * 255f + 0.5f), (byte)(MathUtil.Clamp01(c.A) * 255f + 0.5f));
 
-    public void Dispose()
-    {
-        foreach (var up in _textures.Values)
-            if (up.Version >= 0) Raylib.UnloadTexture(up.Gpu);
-        _textures.Clear();
-    }
+    public void Dispose() => _textures.Dispose();
 }

@@ -55,7 +55,7 @@ public static class RaylibWindow
         using (held)
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
             var (w, h) = options.Size ?? (WindowFit.FallbackWidth, WindowFit.FallbackHeight);
             Raylib.InitWindow(w, h, options.Title);
         }

@@ -37,25 +37,23 @@ static class TextLayout
         foreach (var l in lines) blockWidth = MathF.Max(blockWidth, l.Width);
         int w = (int)MathF.Ceiling(blockWidth) + 2, h = (int)MathF.Ceiling(lines.Count * lineHeight) + 2;
         var texture = new Texture2D(w, h) { Name = "text" };
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        canvas.Clear(SKColors.Transparent);
-        using var latin = new SKFont(Fonts.Latin, pixelSize);
-        float ascent = -latin.Metrics.Ascent;
-        for (int i = 0; i < lines.Count; i++)
+        texture.Paint(canvas =>
         {
-            var line = lines[i];
-            float x = 1 + alignment switch
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            using var latin = new SKFont(Fonts.Latin, pixelSize);
+            float ascent = -latin.Metrics.Ascent;
+            for (int i = 0; i < lines.Count; i++)
             {
-                TextAlignment.Center => (blockWidth - line.Width) / 2,
-                TextAlignment.Right => blockWidth - line.Width,
-                _ => 0,
-            };
-            DrawRuns(canvas, paint, text.AsSpan(line.Start, line.Length), x, 1 + i * lineHeight + ascent, pixelSize);
-        }
-        canvas.Flush();
-        texture.CopyFrom(bitmap);
+                var line = lines[i];
+                float x = 1 + alignment switch
+                {
+                    TextAlignment.Center => (blockWidth - line.Width) / 2,
+                    TextAlignment.Right => blockWidth - line.Width,
+                    _ => 0,
+                };
+                DrawRuns(canvas, paint, text.AsSpan(line.Start, line.Length), x, 1 + i * lineHeight + ascent, pixelSize);
+            }
+        });
         return texture;
     }
 

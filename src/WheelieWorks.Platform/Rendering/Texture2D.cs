@@ -103,6 +103,27 @@ public sealed class Texture2D : Asset
         return true;
     }
 
+    /// <summary>Draws on the pixels, cleared first, with a Skia canvas over them: no second copy of the picture is made.</summary>
+    internal unsafe void Paint(Action<SKCanvas> paint)
+    {
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        if (_released || _pixels.Length != info.BytesSize)
+        {
+            _pixels = new byte[info.BytesSize];
+            _released = false;
+        }
+        fixed (byte* p = _pixels)
+        {
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(info, (nint)p, info.RowBytes);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            paint(canvas);
+            canvas.Flush();
+        }
+        Version++;
+    }
+
     /// <summary>Takes the pixels of a Skia bitmap of any format.</summary>
     internal void CopyFrom(SKBitmap bitmap)
     {

@@ -8,23 +8,27 @@ namespace WheelieWorks.Platform.Rendering;
 
 /// <summary>An SVG picture and its rasterizations. Each drawn size is rounded up to a size step,
 /// so a sprite is rasterized once per step however often it is drawn, and a resized window gets crisp
-/// new images instead of stretched old ones.</summary>
+/// new images instead of stretched old ones. A picture drawn at a few sizes close together (hills at
+/// several depths, a growing logo) keeps only the largest of them.</summary>
 sealed class VectorArt
 {
     /// <summary>Steps grow by 2^(1/4), about 19%: fine enough to look sharp, coarse enough to cache well.</summary>
     const float StepsPerDoubling = 4f;
     const int MaxPixels = 4096;
 
-    readonly byte[] _source;
-    SKSvg? _svg;
-    bool _unreadable;
+    /// <summary>A raster up to this many steps taller (√2) still draws the picture sharply when filtered down.</summary>
+    const int ReuseSteps = 2;
+
+    // The file's text until the drawing is made from it; then only the drawing is kept.
+    byte[]? _source;
+    SKPicture? _picture;
     readonly Dictionary<int, Texture2D> _rasters = new();
 
-    VectorArt(string name, byte[] source, SKSvg? svg, SKRect bounds)
+    VectorArt(string name, byte[]? source, SKPicture? picture, SKRect bounds)
     {
         Name = name;
         _source = source;
-        _svg = svg;
+        _picture = picture;
         Bounds = bounds;
     }
 
@@ -41,14 +45,15 @@ sealed class VectorArt
         if (DeclaredSize(bytes) is { } size) return new VectorArt(name, bytes, null, size);
         try
         {
-            var svg = Read(bytes);
-            var bounds = svg.Picture?.CullRect ?? SKRect.Empty;
-            if (bounds.Width <= 0 || bounds.Height <= 0)
+            var picture = Record(bytes);
+            var bounds = picture?.CullRect ?? SKRect.Empty;
+            if (picture is null || bounds.Width <= 0 || bounds.Height <= 0)
             {
+                picture?.Dispose();
                 Log.Error($"sprite '{name}': the SVG has no drawable size");
                 return null;
             }
-            return new VectorArt(name, bytes, svg, bounds);
+            return new VectorArt(name, null, picture, bounds);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -57,10 +62,15 @@ sealed class VectorArt
         }
     }
 
-    static SKSvg Read(byte[] bytes)
+    /// <summary>The SVG's drawing alone: the parsed document and its scene graph are many times its size.</summary>
+    static SKPicture? Record(byte[] bytes)
     {
         using var stream = new MemoryStream(bytes);
-        return SKSvg.CreateFromStream(stream);
+        using var svg = SKSvg.CreateFromStream(stream);
+        if (svg.Picture is not { } drawn) return null;
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawn.CullRect).DrawPicture(drawn);
+        return recorder.EndRecording();
     }
 
     /// <summary>The size of a well-formed SVG whose root gives its width and height as plain pixel numbers
@@ -96,19 +106,19 @@ sealed class VectorArt
     {
         get
         {
-            if (_svg is null && !_unreadable)
+            if (_source is { } source)
             {
+                _source = null;
                 try
                 {
-                    _svg = Read(_source);
+                    _picture = Record(source);
                 }
                 catch (Exception e) when (e is not OutOfMemoryException)
                 {
-                    _unreadable = true;
                     Log.Error($"sprite '{Name}': the SVG could not be drawn: {e.Message}");
                 }
             }
-            return _svg?.Picture;
+            return _picture;
         }
     }
 
@@ -116,27 +126,24 @@ sealed class VectorArt
     public Texture2D RasterFor(float pixelHeight)
     {
         int step = (int)MathF.Ceiling(MathF.Log2(MathF.Max(pixelHeight, 1f)) * StepsPerDoubling);
-        if (_rasters.TryGetValue(step, out var cached)) return cached;
+        for (int taller = step; taller <= step + ReuseSteps; taller++)
+            if (_rasters.TryGetValue(taller, out var cached)) return cached;
         float height = MathF.Min(MathF.Pow(2f, step / StepsPerDoubling), MaxPixels);
         float scale = height / Bounds.Height;
         int w = Math.Clamp((int)MathF.Ceiling(Bounds.Width * scale), 1, MaxPixels);
         int h = Math.Clamp((int)MathF.Ceiling(height), 1, MaxPixels);
         var texture = new Texture2D(w, h, Draw) { Name = Name };
         Draw(texture);
+        // the smaller rasters this one serves are let go of, and their copies on the card with them
+        for (int smaller = step - ReuseSteps; smaller < step; smaller++) _rasters.Remove(smaller);
         _rasters[step] = texture;
         return texture;
     }
 
-    void Draw(Texture2D texture)
+    void Draw(Texture2D texture) => texture.Paint(canvas =>
     {
-        int w = texture.Width, h = texture.Height;
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-        canvas.Scale(w / Bounds.Width, h / Bounds.Height);
+        canvas.Scale(texture.Width / Bounds.Width, texture.Height / Bounds.Height);
         canvas.Translate(-Bounds.Left, -Bounds.Top);
         if (Picture is { } picture) canvas.DrawPicture(picture);
-        canvas.Flush();
-        texture.CopyFrom(bitmap);
-    }
+    });
 }

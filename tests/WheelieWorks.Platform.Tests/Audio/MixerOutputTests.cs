@@ -59,8 +59,8 @@ public class MixerOutputTests
             ring.Read(heard);
             for (int f = 0; f < 2 * 735; f++)
             {
-                Assert.Equal(clip.Samples[f], heard[f * 2], 5);
-                Assert.Equal(clip.Samples[f], heard[f * 2 + 1], 5);
+                Assert.Equal(clip.Sample(f), heard[f * 2], 5);
+                Assert.Equal(clip.Sample(f), heard[f * 2 + 1], 5);
             }
         }
         finally
@@ -149,8 +149,8 @@ public class MixerOutputTests
             for (int f = 0; f < Math.Min(frames, clip.FrameCount); f++)
             {
                 int ch = clip.Channels;
-                sum[f * 2] += clip.Samples[f * ch];
-                sum[f * 2 + 1] += clip.Samples[f * ch + ch - 1];
+                sum[f * 2] += clip.Sample(f * ch);
+                sum[f * 2 + 1] += clip.Sample(f * ch + ch - 1);
             }
         return sum;
     }
@@ -181,7 +181,7 @@ public class MixerOutputTests
             source.Play();
             host.Step(6);
             for (int f = 0; f < recorder.Heard.Count / 2; f++)
-                Assert.Equal(quiet.Samples[f] * 0.5f, recorder.Heard[f * 2]);
+                Assert.Equal(quiet.Sample(f) * 0.5f, recorder.Heard[f * 2]);
         }
         finally
         {

@@ -29,8 +29,8 @@ public sealed class RenderedSoundsTests : IDisposable
 
         var read = RenderedSounds.Load("Audios/loop", Loop);
         Assert.Equal(new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc), File.GetLastWriteTimeUtc(file));
-        Assert.Equal(("loop", 2, rendered.Frequency, rendered.Samples.Length), (read.Name, read.Channels, read.Frequency, read.Samples.Length));
-        Assert.All(rendered.Samples.Zip(read.Samples), p => Assert.InRange(p.First - p.Second, -1e-4f, 1e-4f));
+        Assert.Equal(("loop", 2, rendered.Frequency, rendered.SampleCount), (read.Name, read.Channels, read.Frequency, read.SampleCount));
+        Assert.Equal(rendered.Pcm.ToArray(), read.Pcm.ToArray());
 
         RenderedSounds.Load("Audios/loop", [.. Loop.SkipLast(1), (byte)' ', (byte)'}']);
         Assert.Equal(2, Kept().Length);
@@ -62,7 +62,7 @@ public sealed class RenderedSoundsTests : IDisposable
             RenderedSounds.Load("Audios/loop", Loop);
             RenderedSounds.ReportDamaged();
             RenderedSounds.ReportDamaged();
-            Assert.Equal(rendered.Samples, again.Samples);
+            Assert.Equal(rendered.Pcm.ToArray(), again.Pcm.ToArray());
             Assert.Equal(whole, File.ReadAllBytes(file));
             Assert.Contains(file, Assert.Single(warnings));
         }
@@ -77,12 +77,12 @@ public sealed class RenderedSoundsTests : IDisposable
     {
         var blip = RenderedSounds.Load("Audios/blip", Blip);
         Assert.Single(Kept());
-        Assert.Equal(blip.Samples.Length, RenderedSounds.Load("Audios/blip", Blip).Samples.Length);
+        Assert.Equal(blip.SampleCount, RenderedSounds.Load("Audios/blip", Blip).SampleCount);
         Directory.Delete(_data["Sounds"], recursive: true);
 
         File.WriteAllText(_data["Sounds"], "a file where the folder should be");
         var clip = RenderedSounds.Load("Audios/loop", Loop);
-        Assert.Equal(5 * SynthRecipe.Rate * 2, clip.Samples.Length);
+        Assert.Equal(5 * SynthRecipe.Rate * 2, clip.SampleCount);
         Assert.Equal(["Sounds"], Directory.GetFileSystemEntries(_data.Path).Select(Path.GetFileName));
     }
 }

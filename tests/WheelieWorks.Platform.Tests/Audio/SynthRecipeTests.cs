@@ -30,14 +30,14 @@ public class SynthRecipeTests
         Assert.Equal(0, clip.FrameCount % 441);
         Assert.True(SoundCheck.JoinsSmoothly(clip, out var detail), detail);
         // The sound is already playing at the loop point: it was neither faded nor cut there.
-        Assert.True(MathF.Abs(clip.Samples[0]) + MathF.Abs(clip.Samples[^1]) > 1e-3f || Math.Abs(clip.Samples[clip.Channels * 10]) > 1e-3f);
+        Assert.True(MathF.Abs(clip.Sample(0)) + MathF.Abs(clip.Sample(clip.SampleCount - 1)) > 1e-3f || Math.Abs(clip.Sample(clip.Channels * 10)) > 1e-3f);
     }
 
     [Fact]
     public void A_note_held_over_the_loop_end_rings_on_at_the_start()
     {
         var clip = Render("""{ "tempo": 120, "beats": 4, "loop": true, "layers": [ { "notes": ". . . C4:2", "legato": 1 } ] }""");
-        float start = clip.Samples.Take(SynthRecipe.Rate / 4).Max(MathF.Abs);
+        float start = clip.ToFloats().Take(SynthRecipe.Rate / 4).Max(MathF.Abs);
         Assert.True(start > 0.5f, $"start peak {start}");
     }
 
@@ -48,7 +48,7 @@ public class SynthRecipeTests
     {
         var a = Render(json);
         var b = Render(json);
-        Assert.Equal(a.Samples, b.Samples);
+        Assert.Equal(a.Pcm.ToArray(), b.Pcm.ToArray());
         Assert.Equal(0.8f, SoundCheck.Peak(a), 4);
     }
 
@@ -56,7 +56,7 @@ public class SynthRecipeTests
     public void The_seed_changes_the_noise()
     {
         const string recipe = """{ "seed": SEED, "layers": [ { "wave": "noise", "dur": 0.1 } ] }""";
-        Assert.NotEqual(Render(recipe.Replace("SEED", "1")).Samples, Render(recipe.Replace("SEED", "2")).Samples);
+        Assert.NotEqual(Render(recipe.Replace("SEED", "1")).Pcm.ToArray(), Render(recipe.Replace("SEED", "2")).Pcm.ToArray());
     }
 
     [Theory]

@@ -64,7 +64,7 @@ public sealed class FuzzTests(ITestOutputHelper output) : IDisposable
             {
                 return false;
             }
-            foreach (var s in clip.Samples)
+            foreach (var s in clip.ToFloats())
                 if (!(Math.Abs(s) <= 1)) throw new FuzzFault($"the clip holds the sample {s}");
             return true;
         }), 600);

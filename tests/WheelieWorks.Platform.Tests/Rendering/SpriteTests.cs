@@ -92,4 +92,23 @@ public class SpriteTests
         Assert.Equal(width, declared?.Width);
         Assert.Equal(height, declared?.Height);
     }
+
+    [Fact]
+    public void A_picture_drawn_at_sizes_close_together_keeps_only_the_largest_raster()
+    {
+        using var host = new EngineHost(root => TestArt.WriteBox(root, "box", 100, 50));
+        var sprite = Resources.Load<Sprite>("Sprites/box")!;
+        var small = sprite.TextureFor(60);
+        var large = sprite.TextureFor(80);
+
+        Assert.NotSame(small, large);
+        Assert.Same(large, sprite.TextureFor(60));
+        Assert.Same(large, sprite.TextureFor(70));
+        // beyond √2 a smaller draw gets its own raster again, and a much larger one leaves the others alone
+        var far = sprite.TextureFor(40);
+        Assert.True(far.Height is >= 40 and < 60, $"{far.Height} px for 40");
+        Assert.True(sprite.TextureFor(300).Height >= 300);
+        Assert.Same(large, sprite.TextureFor(80));
+        Assert.Same(far, sprite.TextureFor(40));
+    }
 }

@@ -15,10 +15,11 @@ public static class SoundPreview
         {
             var name = Path.GetFileName(file)[..^".synth.json".Length];
             var clip = SynthRecipe.Render(name, File.ReadAllBytes(file));
-            float peak = clip.Samples.Max(MathF.Abs);
-            double rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s));
+            var samples = clip.ToFloats();
+            float peak = samples.Max(MathF.Abs);
+            double rms = Math.Sqrt(samples.Average(s => (double)s * s));
             int ch = clip.Channels;
-            string seam = clip.Samples.Length > 2 * ch ? $"  seam {MathF.Abs(clip.Samples[^ch] - clip.Samples[0]):0.0000}" : "";
+            string seam = samples.Length > 2 * ch ? $"  seam {MathF.Abs(samples[^ch] - samples[0]):0.0000}" : "";
             yield return new Render(name, Wav(clip), $"{name,-24} {clip.Length,7:0.000} s  {ch} ch  peak {peak:0.000}  rms {rms:0.000}{seam}");
         }
     }
@@ -28,7 +29,7 @@ public static class SoundPreview
         using var stream = new MemoryStream();
         using (var w = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true))
         {
-            int bytes = clip.Samples.Length * 4;
+            int bytes = clip.SampleCount * 4;
             w.Write("RIFF"u8);
             w.Write(38 + bytes);
             w.Write("WAVEfmt "u8);
@@ -42,7 +43,7 @@ public static class SoundPreview
             w.Write((short)0); // float formats carry an (empty) extension
             w.Write("data"u8);
             w.Write(bytes);
-            foreach (var s in clip.Samples) w.Write(s);
+            foreach (var s in clip.ToFloats()) w.Write(s);
         }
         return stream.ToArray();
     }
