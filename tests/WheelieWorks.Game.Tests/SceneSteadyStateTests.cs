@@ -33,11 +33,11 @@ public sealed class SceneSteadyStateTests
     }
 
     /// <summary>A steady frame is one in which nothing begins: no object is made or destroyed, no routine starts,
-    /// no collider or joint is built, no contact begins or ends, and none did in the
-    /// frame before (a new object's first frame and a new routine's first step follow it).
-    /// A sound that starts, a spray that flies up or a clip loaded for the first time make objects, and may
-    /// allocate for them. Steady frames must allocate nothing, and most frames must be steady, so that work done
-    /// every frame cannot hide behind the events.</summary>
+    /// no contact begins or ends, and none did in the frame before (a new object's first frame and a new
+    /// routine's first step follow it). A sound that starts, a spray that flies up or a clip loaded for the first
+    /// time make objects, and may allocate for them. Steady frames must allocate nothing, and at least a third of
+    /// the frames must be steady (water keeps contacts beginning and ending), so that work done every frame
+    /// cannot hide behind the events.</summary>
     [Theory]
     [MemberData(nameof(Places))]
     public void A_steady_frame_allocates_nothing_in_our_code(string place)
@@ -65,8 +65,7 @@ public sealed class SceneSteadyStateTests
     }
 
     /// <summary>Objects made and destroyed and routines started so far: a frame that changes it began something.</summary>
-    static long Churn() => EngineObject.MadeCount + EngineObject.DestroyedCount + Routine.StartedCount
-        + Collider2D.BuiltCount + Joint2D.BuiltCount + Physics2D.ContactChangeCount;
+    static long Churn() => EngineObject.MadeCount + EngineObject.DestroyedCount + Routine.StartedCount + Physics2D.ContactChangeCount;
 
     /// <summary>The place opened as a child gets there, with sound, and given time to settle.</summary>
     static IDisposable Open(string place, out GameHost host)

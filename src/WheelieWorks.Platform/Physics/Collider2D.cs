@@ -14,7 +14,6 @@ namespace WheelieWorks.Platform.Physics;
 public abstract class Collider2D : Component
 {
     static int _nextId;
-    static long _built;
 
     [SerializeField] bool enabled = true;
     [SerializeField] bool isTrigger;
@@ -33,11 +32,6 @@ public abstract class Collider2D : Component
     bool _heard;
 
     internal readonly int Id = Interlocked.Increment(ref _nextId);
-
-    /// <summary>Fixture sets made or dropped so far: a collider made, switched off, moved to another body,
-    /// reshaped or switched between trigger and solid changes its set, which allocates inside the physics
-    /// library.</summary>
-    public static long BuiltCount => Interlocked.Read(ref _built);
     internal bool Queued;
 
     public bool Enabled
@@ -169,7 +163,6 @@ public abstract class Collider2D : Component
         if (rb?.AetherBody is null) rb = null;
         if (!wanted)
         {
-            if (_fixtures.Count > 0 || _ownBody is not null) Interlocked.Increment(ref _built);
             DropFixtures();
             DropOwnBody();
             return;
@@ -199,7 +192,6 @@ public abstract class Collider2D : Component
         var toHost = world * hostPose;
         if (!_rebuild && host == _host && _fixtures.Count > 0 && Near(toHost, _toHost)) return;
         DropFixtures();
-        Interlocked.Increment(ref _built);
         _rebuild = false;
         _host = host;
         _rb = rb;

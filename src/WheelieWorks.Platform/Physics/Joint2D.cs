@@ -12,12 +12,6 @@ namespace WheelieWorks.Platform.Physics;
 /// object's space; the connected anchor in the connected body's space (world space without one).</summary>
 public abstract class Joint2D : Component
 {
-    static long _built;
-
-    /// <summary>Joints made in the physics library so far: making one allocates there, as a chain or a hold
-    /// is attached.</summary>
-    public static long BuiltCount => Interlocked.Read(ref _built);
-
     [SerializeField] bool enabled = true;
     [SerializeField] Rigidbody2D? connectedBody;
     [SerializeField] bool enableCollision;
@@ -124,7 +118,6 @@ public abstract class Joint2D : Component
         try
         {
             _joint = Create(own.AetherBody, other, worldAnchor.ToAether2(), worldConnected.ToAether2());
-            Interlocked.Increment(ref _built);
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
