@@ -50,6 +50,7 @@ public class WindowStartTests
     [DisplayFact]
     public void Many_windowed_starts_in_a_row_all_open_their_window()
     {
+        using var turn = DisplayTurn.Take();
         var runs = new (int Code, string Out, string Err)[24];
         Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i => runs[i] = Launch(["--frames", "10"]));
         var failed = runs.Select((r, i) => (r, i)).Where(x => x.r.Code != 0).Select(x => $"start {x.i}: exit {x.r.Code} {x.r.Err.Trim().Split('\n').LastOrDefault()}").ToList();
@@ -60,6 +61,7 @@ public class WindowStartTests
     [DisplayFact]
     public void A_screenshot_that_cannot_be_written_is_one_line_and_exit_1()
     {
+        using var turn = DisplayTurn.Take();
         // /proc refuses new files even to root, unlike a folder without write permission.
         var (code, _, err) = Launch(["--frames", "3", "--screenshot", "/proc/ww-shot.png"]);
         Assert.Equal(1, code);
@@ -78,25 +80,27 @@ public class WindowStartTests
 
     // The window's frames are as long as the machine makes them, so the demo drives a short road: the first
     // level with its finish near the start. A small window on two software-GL threads keeps the frames short
-    // while the other suites fill the machine.
+    // while the other suites fill the machine. The display is ours alone meanwhile: another test's window
+    // would take the focus, and the game waits while its window is not in front.
     [DisplayFact]
     public void The_autoplay_demo_drives_the_level_to_the_finish_in_the_window()
     {
+        using var turn = DisplayTurn.Take();
         using var data = new TempFolder("ww-win-");
         var level = data["short road.scene.json"];
         File.WriteAllText(level, ShortRoad());
         var start = StartInfo(data.Path, ["--autoplay", "--level", level, "--vehicle", "racer", "--window-size", "640x360"]);
         start.Environment["LP_NUM_THREADS"] = "2";
         using var process = Process.Start(start)!;
-        var scenes = new List<string>();
+        var said = new List<string>();
         var finished = new TaskCompletionSource();
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data?.StartsWith("scene: ", StringComparison.Ordinal) != true) return;
-            lock (scenes)
+            if (string.IsNullOrWhiteSpace(e.Data)) return;
+            lock (said)
             {
-                scenes.Add(e.Data);
-                if (e.Data == "scene: start" && scenes.Contains("scene: Car01")) finished.TrySetResult();
+                said.Add(e.Data);
+                if (e.Data == "scene: start" && said.Contains("scene: Car01")) finished.TrySetResult();
             }
         };
         process.BeginOutputReadLine();
@@ -105,7 +109,7 @@ public class WindowStartTests
         // in the window the demo stays up for a parent to play on
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
-        lock (scenes) Assert.True(done, $"no finish within 180 s; scenes: {string.Join(", ", scenes)}; {OwnLines(err.Result).FirstOrDefault()}");
+        lock (said) Assert.True(done, $"no finish within 180 s; it said: {string.Join(" | ", said.TakeLast(8))}; {OwnLines(err.Result).FirstOrDefault()}");
     }
 
     /// <summary>The first level without its log, its fireworks and finish a few car lengths from the start.</summary>

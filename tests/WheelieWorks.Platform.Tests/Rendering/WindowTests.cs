@@ -11,6 +11,7 @@ public class WindowTests
     [DisplayFact]
     public void The_window_draws_sprites_and_writes_the_last_frame()
     {
+        using var turn = DisplayTurn.Take();
         using var host = new EngineHost(root => TestArt.WriteBox(root, "box", 100, 100));
         var cameraObject = new GameObject("cam") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -33,6 +34,7 @@ public class WindowTests
     [DisplayFact]
     public void A_slanted_line_has_soft_edges_without_multisampling()
     {
+        using var turn = DisplayTurn.Take();
         using var host = new EngineHost();
         var cameraObject = new GameObject("cam") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
