@@ -35,6 +35,8 @@ public sealed class AdSurfaceTests : IDisposable
         Assert.NotNull(wall);
         // the carousel turns by itself every few seconds of game time, and headless frames outrun the network
         wall._PosterMove!.AutoInterval = float.MaxValue;
+        // the wall places its cells a tenth of a second apart: all of them are there before their pictures count
+        rig.Host.Seconds(1);
         rig.Until(() => Cells<AdCell>().Count > 0 && Cells<AdCell>().All(c => c.Picture!.MainTexture is not null));
         return wall;
     }
