@@ -138,6 +138,8 @@ public sealed class SceneSteadyStateTests
             rig.Until(() => button._Button!.GetComponent<UITexture>()!.MainTexture is not null && !button._Tween!.Enabled);
             rig.Tap(button._Button!);
             UnityObjects.One<AdView>();
+            // the wall places its cells a tenth of a second apart: all of them are there before their pictures count
+            host.Seconds(1);
             rig.Until(() => EngineObject.FindObjectsOfType<AdCell>() is { Count: > 0 } cells && cells.All(c => c.Picture!.MainTexture is not null));
             host.Seconds(8);
             return rig;
