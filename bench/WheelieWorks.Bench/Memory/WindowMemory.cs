@@ -9,8 +9,9 @@ namespace WheelieWorks.Bench.Memory;
 /// (xvfb-run on a machine without one):
 /// <code>
 /// dotnet build src/WheelieWorks -c Release
-/// xvfb-run -a -s "-screen 0 1600x900x24" dotnet run -c Release --project bench/WheelieWorks.Bench -- --window-memory [GAME ARGS]
-/// </code></summary>
+/// xvfb-run -a -s "-screen 0 1600x900x24" dotnet run -c Release --project bench/WheelieWorks.Bench -- --window-memory [--game DLL] [GAME ARGS]
+/// </code>
+/// <c>--game</c> measures another build of the game, a published one for instance.</summary>
 static class WindowMemory
 {
     const string LastLevel = "Car01";
@@ -24,7 +25,8 @@ static class WindowMemory
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return Fail("needs a display: run it under xvfb-run -a -s \"-screen 0 1600x900x24\"");
         string game = Path.Combine(Repository(), "src/WheelieWorks/bin/Release/net10.0/WheelieWorks.dll");
-        if (!File.Exists(game)) return Fail("build the game first: dotnet build src/WheelieWorks -c Release");
+        if (gameArgs is ["--game", var chosen, .. var rest]) (game, gameArgs) = (Path.GetFullPath(chosen), rest);
+        if (!File.Exists(game)) return Fail($"no game at {game}: build it first (dotnet build src/WheelieWorks -c Release)");
 
         var data = Directory.CreateTempSubdirectory("ww-memory-");
         try

@@ -9,7 +9,9 @@ namespace WheelieWorks.Platform.Rendering;
 /// <summary>An SVG picture and its rasterizations. Each drawn size is rounded up to a size step,
 /// so a sprite is rasterized once per step however often it is drawn, and a resized window gets crisp
 /// new images instead of stretched old ones. A picture drawn at a few sizes close together (hills at
-/// several depths, a growing logo) keeps only the largest of them.</summary>
+/// several depths, a growing logo) keeps only the largest of them. A picture with no edges (a gradient
+/// sky) may say on its root, with "data-raster-scale", that a raster a fraction of its drawn size is
+/// enough: filtered up it looks the same, and a full-screen backdrop then costs kilobytes, not megabytes.</summary>
 sealed class VectorArt
 {
     /// <summary>Steps grow by 2^(1/4), about 19%: fine enough to look sharp, coarse enough to cache well.</summary>
@@ -24,12 +26,15 @@ sealed class VectorArt
     SKPicture? _picture;
     readonly Dictionary<int, Texture2D> _rasters = new();
 
-    VectorArt(string name, byte[]? source, SKPicture? picture, SKRect bounds)
+    readonly float _rasterScale;
+
+    VectorArt(string name, byte[]? source, SKPicture? picture, SKRect bounds, float rasterScale)
     {
         Name = name;
         _source = source;
         _picture = picture;
         Bounds = bounds;
+        _rasterScale = rasterScale;
     }
 
     public string Name { get; }
@@ -42,7 +47,8 @@ sealed class VectorArt
     /// building the drawing is most of a scene's load, and a headless run never rasterizes.</summary>
     public static VectorArt? Parse(string name, byte[] bytes)
     {
-        if (DeclaredSize(bytes) is { } size) return new VectorArt(name, bytes, null, size);
+        var root = ReadRoot(bytes);
+        if (root.Size is { } size) return new VectorArt(name, bytes, null, size, root.RasterScale);
         try
         {
             var picture = Record(bytes);
@@ -53,7 +59,7 @@ sealed class VectorArt
                 Log.Error($"sprite '{name}': the SVG has no drawable size");
                 return null;
             }
-            return new VectorArt(name, null, picture, bounds);
+            return new VectorArt(name, null, picture, bounds, root.RasterScale);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -73,33 +79,35 @@ sealed class VectorArt
         return recorder.EndRecording();
     }
 
-    /// <summary>The size of a well-formed SVG whose root gives its width and height as plain pixel numbers
-    /// (the drawing's bounds are then exactly those); null for anything else, which is measured by drawing it.</summary>
-    internal static SKRect? DeclaredSize(byte[] bytes)
+    /// <summary>What a well-formed SVG's root says: its size when it gives its width and height as plain pixel
+    /// numbers (the drawing's bounds are then exactly those; null for anything else, which is measured by
+    /// drawing it), and the fraction of its drawn size it may be rasterized at (1 unless it says less).</summary>
+    internal static (SKRect? Size, float RasterScale) ReadRoot(byte[] bytes)
     {
         try
         {
             using var reader = XmlReader.Create(new MemoryStream(bytes), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
             reader.MoveToContent();
-            if (reader.LocalName != "svg" || Pixels(reader.GetAttribute("width")) is not { } width || Pixels(reader.GetAttribute("height")) is not { } height)
-                return null;
+            if (reader.LocalName != "svg") return (null, 1);
+            float scale = Number(reader.GetAttribute("data-raster-scale")) is { } s ? MathF.Min(s, 1) : 1;
+            if (Pixels(reader.GetAttribute("width")) is not { } width || Pixels(reader.GetAttribute("height")) is not { } height)
+                return (null, scale);
             while (reader.Read())
             {
             }
-            return new SKRect(0, 0, width, height);
+            return (new SKRect(0, 0, width, height), scale);
         }
         catch (XmlException)
         {
-            return null;
+            return (null, 1);
         }
     }
 
-    static float? Pixels(string? value)
-    {
-        if (value is null) return null;
-        var number = value.EndsWith("px", StringComparison.Ordinal) ? value[..^2] : value;
-        return float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var pixels) && float.IsFinite(pixels) && pixels > 0 ? pixels : null;
-    }
+    static float? Pixels(string? value) => value is not null && value.EndsWith("px", StringComparison.Ordinal) ? Number(value[..^2]) : Number(value);
+
+    /// <summary>A plain positive number, or null.</summary>
+    static float? Number(string? value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && float.IsFinite(n) && n > 0 ? n : null;
 
     /// <summary>The drawing, built at the first raster; one that fails is logged once and draws nothing.</summary>
     SKPicture? Picture
@@ -125,6 +133,7 @@ sealed class VectorArt
     /// <summary>The picture rasterized at least as tall as the given pixel height (one step up).</summary>
     public Texture2D RasterFor(float pixelHeight)
     {
+        pixelHeight *= _rasterScale;
         int step = (int)MathF.Ceiling(MathF.Log2(MathF.Max(pixelHeight, 1f)) * StepsPerDoubling);
         for (int taller = step; taller <= step + ReuseSteps; taller++)
             if (_rasters.TryGetValue(taller, out var cached)) return cached;

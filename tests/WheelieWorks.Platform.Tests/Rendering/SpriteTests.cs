@@ -58,6 +58,28 @@ public class SpriteTests
         Assert.Equal(new Color(0x4c / 255f, 0xaf / 255f, 0x50 / 255f), first.GetPixel(first.Width / 2, first.Height / 2));
     }
 
+    [Theory]
+    [InlineData("data-raster-scale=\"0.125\"", 800, 100, 180)]
+    [InlineData("", 800, 800, 1000)]
+    [InlineData("data-raster-scale=\"4\"", 800, 800, 1000)]
+    [InlineData("data-raster-scale=\"-1\"", 800, 800, 1000)]
+    public void A_picture_without_edges_may_ask_for_a_raster_a_fraction_of_its_drawn_size(string attribute, float drawn, int lowest, int highest)
+    {
+        using var host = new EngineHost(root => EngineHost.WriteFile(root, "Sprites/sky.svg", $$"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="200" height="100" {{attribute}}>
+              <defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#0000ff"/><stop offset="1" stop-color="#ffffff"/></linearGradient></defs>
+              <rect width="200" height="100" fill="url(#g)"/>
+            </svg>
+            """));
+        var raster = Resources.Load<Sprite>("Sprites/sky")!.TextureFor(drawn);
+
+        Assert.InRange(raster.Height, lowest, highest);
+        Assert.InRange(raster.Width, raster.Height * 2 - 1, raster.Height * 2 + 1);
+        // the gradient is drawn whole, top to bottom, however small
+        Assert.True(raster.GetPixel(raster.Width / 2, 0).R < 0.1f);
+        Assert.True(raster.GetPixel(raster.Width / 2, raster.Height - 1).R > 0.9f);
+    }
+
     [Fact]
     public void Every_committed_picture_states_its_size_in_pixels_and_draws_at_exactly_that_size()
     {
@@ -66,7 +88,7 @@ public class SpriteTests
         {
             var bytes = File.ReadAllBytes(file);
             string name = Path.GetRelativePath(TestRepo.Assets, file);
-            if (VectorArt.DeclaredSize(bytes) is not { } declared)
+            if (VectorArt.ReadRoot(bytes).Size is not { } declared)
             {
                 wrong.Add($"{name}: no plain pixel size, so every load draws it");
                 continue;
@@ -88,7 +110,7 @@ public class SpriteTests
     public void Only_a_plain_pixel_size_is_taken_without_drawing(string attributes, float? width, float? height)
     {
         var svg = $"<svg xmlns=\"http://www.w3.org/2000/svg\" {attributes}><rect width=\"40\" height=\"20\"/></svg>";
-        var declared = VectorArt.DeclaredSize(System.Text.Encoding.UTF8.GetBytes(svg));
+        var declared = VectorArt.ReadRoot(System.Text.Encoding.UTF8.GetBytes(svg)).Size;
         Assert.Equal(width, declared?.Width);
         Assert.Equal(height, declared?.Height);
     }

@@ -38,8 +38,8 @@ public static class FrontArt
 
     internal static string F(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 
-    internal static string Svg(double w, double h, string body, string defs = "") =>
-        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{F(w)}\" height=\"{F(h)}\" viewBox=\"0 0 {F(w)} {F(h)}\">\n"
+    internal static string Svg(double w, double h, string body, string defs = "", string rootAttributes = "") =>
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{F(w)}\" height=\"{F(h)}\" viewBox=\"0 0 {F(w)} {F(h)}\"{rootAttributes}>\n"
         + (defs.Length > 0 ? $"<defs>\n{defs}</defs>\n" : "") + body + "</svg>\n";
 
     internal static string Outline(double width) => $"stroke=\"{Palette.Ink}\" stroke-width=\"{F(width)}\" stroke-linejoin=\"round\" stroke-linecap=\"round\"";
@@ -57,13 +57,14 @@ public static class FrontArt
     internal static string Highlight(double cx, double cy, double rx, double ry, double angle = -25, double opacity = 0.45) =>
         $"<ellipse cx=\"{F(cx)}\" cy=\"{F(cy)}\" rx=\"{F(rx)}\" ry=\"{F(ry)}\" fill=\"{Palette.White}\" opacity=\"{F(opacity)}\" transform=\"rotate({F(angle)} {F(cx)} {F(cy)})\"/>\n";
 
-    static string Sky() => Svg(3400, 1600,
-        "<rect x=\"0\" y=\"0\" width=\"3400\" height=\"1600\" fill=\"url(#sky)\"/>\n",
-        VGradient("sky", (0, Palette.SkyTop), (0.55, Palette.SkyMid), (1, Palette.SkyLow)));
+    static string Sky() => GradientSky((0, Palette.SkyTop), (0.55, Palette.SkyMid), (1, Palette.SkyLow));
 
-    static string SkySoft() => Svg(3400, 1600,
-        "<rect x=\"0\" y=\"0\" width=\"3400\" height=\"1600\" fill=\"url(#sky)\"/>\n",
-        VGradient("sky", (0, Palette.SkySoftTop), (0.6, Palette.SkySoftMid), (1, Palette.SkySoftLow)));
+    static string SkySoft() => GradientSky((0, Palette.SkySoftTop), (0.6, Palette.SkySoftMid), (1, Palette.SkySoftLow));
+
+    /// <summary>A full-screen sky of one vertical gradient. It has no edges, so an eighth of its drawn size
+    /// is raster enough.</summary>
+    static string GradientSky(params (double At, string Colour)[] stops) => Svg(3400, 1600,
+        "<rect x=\"0\" y=\"0\" width=\"3400\" height=\"1600\" fill=\"url(#sky)\"/>\n", VGradient("sky", stops), " data-raster-scale=\"0.125\"");
 
     static string HillsBack()
     {
@@ -250,8 +251,10 @@ public static class FrontArt
             sb.Append($"<path d=\"M{F(c)},{F(c)} L{F(c + Math.Cos(a0) * r)},{F(c + Math.Sin(a0) * r)} L{F(c + Math.Cos(a1) * r)},{F(c + Math.Sin(a1) * r)} Z\" fill=\"#FFD45C\"/>\n");
         }
         sb.Append($"<circle cx=\"{F(c)}\" cy=\"{F(c)}\" r=\"{F(r)}\" fill=\"url(#glow)\"/>\n");
+        // two pale yellows under a glow, turning behind the logo: half its drawn size is raster enough
         return Svg(2600, 2600, sb.ToString(),
-            "<radialGradient id=\"glow\" cx=\"0.5\" cy=\"0.5\" r=\"0.5\">\n  <stop offset=\"0\" stop-color=\"#FFFFFF\" stop-opacity=\"0.85\"/>\n  <stop offset=\"0.35\" stop-color=\"#FFFFFF\" stop-opacity=\"0.1\"/>\n  <stop offset=\"1\" stop-color=\"#FFFFFF\" stop-opacity=\"0\"/>\n</radialGradient>\n");
+            "<radialGradient id=\"glow\" cx=\"0.5\" cy=\"0.5\" r=\"0.5\">\n  <stop offset=\"0\" stop-color=\"#FFFFFF\" stop-opacity=\"0.85\"/>\n  <stop offset=\"0.35\" stop-color=\"#FFFFFF\" stop-opacity=\"0.1\"/>\n  <stop offset=\"1\" stop-color=\"#FFFFFF\" stop-opacity=\"0\"/>\n</radialGradient>\n",
+            " data-raster-scale=\"0.5\"");
     }
 
     /// <summary>The maker's mark: a smiling plum riding on a little truck chassis, 500 × 500.</summary>

@@ -173,7 +173,8 @@ public static class StageScene
                 C("Camera", ("orthographicSize", 5), ("backgroundColor", V(0.62, 0.85, 1, 1)), ("cullingMask", ~(1 << UiLayer))),
                 C("DragRecognizer"),
                 C("CameraDrag", ("BackButton", Ref("back")), ("GoButton", Ref("go"))))
-                .Kids(Picture("Sky", "Sprites/Stage/sky", -100, 0, 0, 40, 1.6)),
+                // the sun is its own picture so that the sky, a plain gradient, can be rasterized small
+                .Kids(Picture("Sky", "Sprites/Stage/sky", -100, 0, 0, 40, 1.6), Picture("Sun", "Sprites/Stage/sun", -99, 10.56, 5.28, 40, 1.6)),
             Obj("CameraTroller", 0, 0, 10).With(
                 C("BoxCollider2D", ("size", V(90, 14))),
                 C("FingerDownDetector"),
