@@ -1,5 +1,6 @@
 using System.Numerics;
 using WheelieWorks.Platform.Assets;
+using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Documents;
 using WheelieWorks.Platform.Physics;
@@ -220,5 +221,36 @@ public class PreloadTests
         Assert.Empty(host.Messages);
         Assert.Null(Resources.Load("Sounds/bad"));
         Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains("Sounds/bad"));
+    }
+    [Fact]
+    public void A_long_preloaded_sound_waits_in_the_sound_cache_and_is_read_from_there_when_asked()
+    {
+        using var host = new EngineHost(a =>
+        {
+            EngineHost.WriteFile(a, "Audios/music.synth.json", """{ "length": 10, "loop": true, "layers": [ { "wave": "saw", "drone": true } ] }""");
+            EngineHost.WriteFile(a, "Audios/blip.synth.json", """{ "layers": [ { "notes": "C5" } ] }""");
+        });
+        var cache = Path.Combine(host.DataDir, "Sounds");
+        RenderedSounds.Folder = cache;
+        try
+        {
+            Resources.Preload("Audios/");
+            string[] Kept() => Directory.Exists(cache) ? Directory.GetFiles(cache).Where(f => f.EndsWith(".pcm", StringComparison.Ordinal)).ToArray() : [];
+            Assert.True(SpinWait.SpinUntil(() => Kept().Length == 2, TimeSpan.FromSeconds(60)));
+            // a damaged file tells which sound the load reads from the cache, rather than from what the preload held
+            foreach (var file in Kept()) File.WriteAllBytes(file, File.ReadAllBytes(file)[..30]);
+
+            var music = Resources.Load<AudioClip>("Audios/music")!;
+            var blip = Resources.Load<AudioClip>("Audios/blip")!;
+
+            Assert.Equal(10, music.Length, 0.01f);
+            Assert.True(blip.Length is > 0 and < 2);
+            var damaged = Assert.Single(host.Messages, m => m.Text.Contains("kept sound") && m.Text.Contains(cache));
+            Assert.Equal(10 * SynthRecipe.Rate * 2 + 24, new FileInfo(Kept().Single(damaged.Text.Contains)).Length);
+        }
+        finally
+        {
+            RenderedSounds.Folder = null;
+        }
     }
 }

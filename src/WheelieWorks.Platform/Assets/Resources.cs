@@ -95,7 +95,8 @@ public static class Resources
         }
         // A broken file stays broken until the next mount: say so once, not on every use.
         if (!Index.TryGetValue(path, out var file) || Broken.Contains(path)) return null;
-        if (Preloads.Remove(path, out var preload)) return Keep(path, Reported(path, preload.GetAwaiter().GetResult()));
+        if (Preloads.Remove(path, out var preload) && preload.GetAwaiter().GetResult() is { } ahead && ahead is not { Asset: null, Error: null })
+            return Keep(path, Reported(path, ahead));
         if (!Loading.Add(path))
         {
             Log.Error($"resource '{path}' refers to itself while loading");
@@ -149,7 +150,18 @@ public static class Resources
     {
         foreach (var (path, file) in Index)
             if (path.StartsWith(prefix, StringComparison.Ordinal) && !Strong.ContainsKey(path) && !Preloads.ContainsKey(path))
-                Preloads[path] = Task.Run(() => ReadFile(path, file));
+                Preloads[path] = Task.Run(() => ReadAhead(path, file));
+    }
+
+    /// <summary>Longer sounds (the music of a scene) are read when their scene asks for them.</summary>
+    const float HeldSoundSeconds = 8;
+
+    /// <summary>A preload's read. A long sound is only rendered into the sound cache, not held: the scene
+    /// that plays it reads it back in a few milliseconds, and the game does not carry every scene's music.</summary>
+    static (EngineObject? Asset, string? Error) ReadAhead(string path, string file)
+    {
+        var read = ReadFile(path, file);
+        return read.Asset is AudioClip { KeptOnDisk: true, Length: > HeldSoundSeconds } ? (null, null) : read;
     }
 
     public static T? Load<T>(string path) where T : class => Load(path) as T;

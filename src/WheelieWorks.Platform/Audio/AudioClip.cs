@@ -31,6 +31,9 @@ public sealed class AudioClip : Asset
     /// <summary>Length in seconds.</summary>
     public float Length => (float)FrameCount / Frequency;
 
+    /// <summary>The rendered sound is in the sound cache, so it can be read back instead of rendered again.</summary>
+    internal bool KeptOnDisk { get; set; }
+
     /// <summary>One interleaved sample in -1..1.</summary>
     public float Sample(int index) => _pcm[index] / Full;
 

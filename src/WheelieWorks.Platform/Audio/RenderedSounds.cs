@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using WheelieWorks.Platform.Core;
 
@@ -29,7 +30,7 @@ public static class RenderedSounds
         string file = Path.Combine(folder, Convert.ToHexString(SHA256.HashData(recipe))[..32] + ".pcm");
         if (TryRead(file, name) is { } kept) return kept;
         var clip = SynthRecipe.Render(name, recipe);
-        TryWrite(file, clip);
+        clip.KeptOnDisk = TryWrite(file, clip);
         return clip;
     }
 
@@ -48,9 +49,10 @@ public static class RenderedSounds
             if (channels is < 1 or > 2 || frequency <= 0 || count < 0 || bytes.Length != HeaderSize + count * 2L
                 || BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(16)) != Checksum(bytes.AsSpan(HeaderSize)))
                 return Damage(file);
-            var samples = new short[count];
-            for (int i = 0; i < count; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(HeaderSize + i * 2));
-            return new AudioClip(name, samples, channels, frequency);
+            // read on the main thread when a scene asks for its music: one copy, not a call per sample
+            var samples = MemoryMarshal.Cast<byte, short>(bytes.AsSpan(HeaderSize)).ToArray();
+            if (!BitConverter.IsLittleEndian) BinaryPrimitives.ReverseEndianness(samples, samples);
+            return new AudioClip(name, samples, channels, frequency) { KeptOnDisk = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -70,24 +72,36 @@ public static class RenderedSounds
         while (Damaged.TryDequeue(out var file)) Log.Warning($"the kept sound '{file}' was damaged and has been rendered again");
     }
 
+    static byte[] LittleEndian(ReadOnlySpan<short> pcm)
+    {
+        var bytes = new byte[pcm.Length * 2];
+        for (int i = 0; i < pcm.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(i * 2), pcm[i]);
+        return bytes;
+    }
+
     static ulong Checksum(ReadOnlySpan<byte> samples) => BinaryPrimitives.ReadUInt64LittleEndian(SHA256.HashData(samples));
 
-    static void TryWrite(string file, AudioClip clip)
+    static bool TryWrite(string file, AudioClip clip)
     {
-        var pcm = clip.Pcm;
-        var bytes = new byte[HeaderSize + pcm.Length * 2L];
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes, Magic);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), clip.Channels);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), clip.Frequency);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(12), pcm.Length);
-        for (int i = 0; i < pcm.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(HeaderSize + i * 2), pcm[i]);
-        BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(16), Checksum(bytes.AsSpan(HeaderSize)));
+        // the samples are written as they are held, not copied: the boot renders several long loops at once
+        ReadOnlySpan<byte> samples = BitConverter.IsLittleEndian ? MemoryMarshal.AsBytes(clip.Pcm) : LittleEndian(clip.Pcm);
+        Span<byte> header = stackalloc byte[HeaderSize];
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(header[4..], clip.Channels);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], clip.Frequency);
+        BinaryPrimitives.WriteInt32LittleEndian(header[12..], clip.SampleCount);
+        BinaryPrimitives.WriteUInt64LittleEndian(header[16..], Checksum(samples));
         string temp = $"{file}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(temp, bytes);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(header);
+                stream.Write(samples);
+            }
             File.Move(temp, file, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -99,6 +113,7 @@ public static class RenderedSounds
             catch (Exception left) when (left is IOException or UnauthorizedAccessException)
             {
             }
+            return false;
         }
     }
 }
