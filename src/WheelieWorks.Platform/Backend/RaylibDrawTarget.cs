@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 using Color = WheelieWorks.Platform.Core.Color;
@@ -20,7 +21,13 @@ sealed class RaylibDrawTarget : IDrawTarget, ITextureCard<Raylib_cs.Texture2D>, 
     readonly TextureUploads<Raylib_cs.Texture2D> _textures;
     readonly Stack<Rect> _clips = new();
 
-    public RaylibDrawTarget() => _textures = new(this);
+    public RaylibDrawTarget()
+    {
+        _textures = new(this);
+        SceneManager.SceneLoaded += OnSceneLoaded;
+    }
+
+    void OnSceneLoaded(Scene scene) => _textures.SceneChanged();
 
     public void BeginFrame()
     {
@@ -144,5 +151,9 @@ sealed class RaylibDrawTarget : IDrawTarget, ITextureCard<Raylib_cs.Texture2D>, 
     static Raylib_cs.Color ToRaylib(Color c) =>
         new((byte)(MathUtil.Clamp01(c.R) * 255f + 0.5f), (byte)(MathUtil.Clamp01(c.G) * 255f + 0.5f), (byte)(MathUtil.Clamp01(c.B) * 255f + 0.5f), (byte)(MathUtil.Clamp01(c.A) * 255f + 0.5f));
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        SceneManager.SceneLoaded -= OnSceneLoaded;
+        _textures.Dispose();
+    }
 }

@@ -6,11 +6,14 @@ namespace WheelieWorks.Platform.Backend;
 /// <summary>The graphics card's copy of every texture drawn. The card's copy holds the picture, so a texture
 /// that can draw itself again lets go of its pixels once uploaded. A copy is freed as soon as its texture is
 /// gone (the scene that used the picture has let go of it), so a scene change never holds two scenes'
-/// pictures, and after <see cref="EvictAfterFrames"/> frames undrawn (old sizes, old label texts).</summary>
+/// pictures, and after <see cref="EvictAfterFrames"/> frames undrawn (old sizes, old label texts). After a
+/// scene change, what the new scene has not drawn in its first frames leaves too, even if something still
+/// holds the old scene's pictures until the next full collection.</summary>
 sealed class TextureUploads<THandle> : IDisposable
 {
     public const int EvictAfterFrames = 600;
     const int StaleCheckFrames = 60;
+    const int SceneSettleFrames = 3;
 
     sealed class Copy(Texture2D texture)
     {
@@ -27,6 +30,7 @@ sealed class TextureUploads<THandle> : IDisposable
     readonly ConditionalWeakTable<Texture2D, Copy> _byTexture = new();
     readonly List<Copy> _copies = new();
     int _frame;
+    int _sceneChangedAt = -1;
     int _collections;
     long _freedBytes;
 
@@ -39,7 +43,12 @@ sealed class TextureUploads<THandle> : IDisposable
     public long BeginFrame()
     {
         _frame++;
-        if (Collected || _frame % StaleCheckFrames == 0) Sweep();
+        if (_sceneChangedAt >= 0 && _frame > _sceneChangedAt + SceneSettleFrames)
+        {
+            Sweep(drawnAfter: _sceneChangedAt);
+            _sceneChangedAt = -1;
+        }
+        else if (Collected || _frame % StaleCheckFrames == 0) Sweep();
         long freed = _freedBytes;
         _freedBytes = 0;
         return freed;
@@ -70,10 +79,13 @@ sealed class TextureUploads<THandle> : IDisposable
         return copy.Handle;
     }
 
+    /// <summary>A new scene has come in before the next frame.</summary>
+    public void SceneChanged() => _sceneChangedAt = _frame;
+
     /// <summary>A texture can only be gone after a collection.</summary>
     bool Collected => GC.CollectionCount(0) != _collections;
 
-    void Sweep()
+    void Sweep(int drawnAfter = int.MinValue)
     {
         _collections = GC.CollectionCount(0);
         int kept = 0;
@@ -82,7 +94,7 @@ sealed class TextureUploads<THandle> : IDisposable
             var copy = _copies[i];
             bool alive = copy.Texture.TryGetTarget(out var texture);
             // a copy drawn this frame stays until the frame is on screen
-            if (copy.LastUsedFrame == _frame || (alive && _frame - copy.LastUsedFrame <= EvictAfterFrames))
+            if (copy.LastUsedFrame == _frame || (alive && _frame - copy.LastUsedFrame <= EvictAfterFrames && copy.LastUsedFrame > drawnAfter))
             {
                 _copies[kept++] = copy;
                 continue;

@@ -101,6 +101,8 @@ sealed class RenderSystem : IFrameSystem
         last.RegistryIndex = i;
         _renderers.RemoveAt(_renderers.Count - 1);
         r.RegistryIndex = -1;
+        // last frame's list must not hold a gone scene's pictures through the collection of a scene change
+        if (r.VisibleMask != 0) VisibilityGrid.Unlist(_seen, r);
         r.VisibleMask = 0;
         if (r.ChangesEveryFrame) VisibilityGrid.Unlist(_changingEveryFrame, r);
         r.FiledIn?.Remove(r);

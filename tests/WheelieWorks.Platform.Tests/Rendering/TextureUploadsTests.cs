@@ -85,6 +85,30 @@ public class TextureUploadsTests
         Assert.Equal(before, picture.GetPixel(20, 10));
     }
 
+    [Fact]
+    public void After_a_scene_change_what_the_new_scene_does_not_draw_leaves_the_card_though_something_holds_it()
+    {
+        var card = new CountingCard();
+        using var uploads = new TextureUploads<(int W, int H)>(card);
+        var (shared, oldScene, laterInNewScene) = (Raster(20), Raster(40), Raster(80));
+        uploads.BeginFrame();
+        uploads.Get(shared);
+        uploads.Get(oldScene);
+        uploads.Get(laterInNewScene);
+
+        uploads.SceneChanged();
+        for (int f = 0; f < 10; f++)
+        {
+            uploads.BeginFrame();
+            uploads.Get(shared);
+        }
+        Assert.Equal((3, 2, 1), (card.Created, card.Deleted, uploads.Count));
+
+        uploads.Get(laterInNewScene);
+        Assert.Equal((4, 2), (card.Created, uploads.Count));
+        GC.KeepAlive(oldScene);
+    }
+
     static byte[] TestPng(int width, int height)
     {
         using var bitmap = new SkiaSharp.SKBitmap(width, height);

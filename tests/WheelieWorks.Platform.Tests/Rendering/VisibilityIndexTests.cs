@@ -57,6 +57,28 @@ public class VisibilityIndexTests
         }
     }
 
+    [Fact]
+    public void A_renderer_seen_last_frame_and_then_destroyed_is_not_held_by_the_render_system()
+    {
+        using var host = Host();
+        MakeCamera(new Vector3(0, 0, -10));
+        var gone = Seen(host);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.TryGetTarget(out _), "a scene change's collection would keep what the last frame saw");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<SpriteRenderer> Seen(EngineHost host)
+    {
+        var box = MakeBox("box", 0);
+        host.Step();
+        Assert.NotEqual(0UL, box.VisibleMask);
+        EngineObject.DestroyImmediate(box.GameObject);
+        return new WeakReference<SpriteRenderer>(box);
+    }
+
     [Theory]
     [InlineData("moved into view", OffScreen, new[] { "visible" })]
     [InlineData("parent moved", OffScreen, new[] { "visible" })]
