@@ -174,7 +174,7 @@ public static class StageScene
                 C("DragRecognizer"),
                 C("CameraDrag", ("BackButton", Ref("back")), ("GoButton", Ref("go"))))
                 // the sun is its own picture so that the sky, a plain gradient, can be rasterized small
-                .Kids(Picture("Sky", "Sprites/Stage/sky", -100, 0, 0, 40, 1.6), Picture("Sun", "Sprites/Stage/sun", -99, 10.56, 5.28, 40, 1.6)),
+                .Kids(Picture("Sky", "Sprites/Stage/sky", -100, 0, 0, 40, 1.6), Picture("Sun", "Sprites/Stage/sun", -90, 10.56, 5.28, 40, 1.6)),
             Obj("CameraTroller", 0, 0, 10).With(
                 C("BoxCollider2D", ("size", V(90, 14))),
                 C("FingerDownDetector"),
