@@ -284,14 +284,12 @@ public sealed class MgrLevel : Behaviour
         bool onTheWay = scene.Name == LoadingScene;
         if (onTheWay || !_freedOnTheWay) FreeMemory();
         _freedOnTheWay = onTheWay;
-        // the documents the new scene's first pictures were drawn from are garbage by then; collected beside
+        // two seconds in, the documents the new scene's first pictures were drawn from are garbage; collected beside
         // the game's frames rather than in one
-        if (!onTheWay) App.Tool.DelayCall(LeftoversAfterSeconds, static () => GC.Collect(2, GCCollectionMode.Forced, blocking: false), realtime: true);
+        if (!onTheWay) App.Tool.DelayCall(2f, static () => GC.Collect(2, GCCollectionMode.Forced, blocking: false), realtime: true);
     }
 
     void ClearLoading() => loading = false;
-
-    const float LeftoversAfterSeconds = 2;
 
     static void FreeMemory()
     {

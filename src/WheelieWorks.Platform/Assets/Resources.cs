@@ -95,7 +95,7 @@ public static class Resources
         }
         // A broken file stays broken until the next mount: say so once, not on every use.
         if (!Index.TryGetValue(path, out var file) || Broken.Contains(path)) return null;
-        if (Preloads.Remove(path, out var preload) && preload.GetAwaiter().GetResult() is { } ahead && ahead is not { Asset: null, Error: null })
+        if (Preloads.Remove(path, out var preload) && preload.GetAwaiter().GetResult() is var ahead && ahead is not (null, null))
             return Keep(path, Reported(path, ahead));
         if (!Loading.Add(path))
         {
