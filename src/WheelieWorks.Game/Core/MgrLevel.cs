@@ -284,9 +284,6 @@ public sealed class MgrLevel : Behaviour
         bool onTheWay = scene.Name == LoadingScene;
         if (onTheWay || !_freedOnTheWay) FreeMemory();
         _freedOnTheWay = onTheWay;
-        // two seconds in, the documents the new scene's first pictures were drawn from are garbage; collected beside
-        // the game's frames rather than in one
-        if (!onTheWay) App.Tool.DelayCall(2f, static () => GC.Collect(2, GCCollectionMode.Forced, blocking: false), realtime: true);
     }
 
     void ClearLoading() => loading = false;

@@ -21,17 +21,28 @@ sealed class RaylibDrawTarget : IDrawTarget, ITextureCard<Raylib_cs.Texture2D>, 
     readonly TextureUploads<Raylib_cs.Texture2D> _textures;
     readonly Stack<Rect> _clips = new();
 
+    /// <summary>Frames after a scene change until its first pictures, drawn up from their SVG documents, are on
+    /// screen and the documents garbage.</summary>
+    const int FramesToFirstPictures = 30;
+    int _framesToCollection;
+
     public RaylibDrawTarget()
     {
         _textures = new(this);
         SceneManager.SceneLoaded += OnSceneLoaded;
     }
 
-    void OnSceneLoaded(Scene scene) => _textures.SceneChanged();
+    void OnSceneLoaded(Scene scene)
+    {
+        _textures.SceneChanged();
+        _framesToCollection = FramesToFirstPictures;
+    }
 
     public void BeginFrame()
     {
         if (_textures.BeginFrame() >= TrimAfterBytes) NativeHeap.Trim();
+        // in the background, beside the frames: tens of megabytes of committed heap go back
+        if (_framesToCollection > 0 && --_framesToCollection == 0) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         Rlgl.DisableBackfaceCulling();
     }
 
