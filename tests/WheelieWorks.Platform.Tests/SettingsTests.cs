@@ -177,12 +177,13 @@ public class SettingsTests
         Assert.Contains(Settings.FilePath, Settings.SaveFault);
         Assert.DoesNotContain("Complete3", File.ReadAllText(Settings.FilePath));
 
-        // a shorter list makes room
-        Settings.SetString("List", "x");
+        // a shorter list makes room, though still past where a long value may grow
+        var shorter = new string('x', Settings.MaxFileBytes - Layout - 300);
+        Settings.SetString("List", shorter);
         Assert.Null(Settings.SaveFault);
         Engine.Boot(new EngineOptions { AssetsRoot = host.AssetsRoot, DataDir = folder.Path });
         Assert.True(Settings.HasKey("Complete3") && Settings.HasKey("FinishedCar01"));
-        Assert.Equal("x", Settings.GetString("List"));
+        Assert.Equal(shorter, Settings.GetString("List"));
     }
 
     [Fact]

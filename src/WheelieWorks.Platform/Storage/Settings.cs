@@ -37,7 +37,7 @@ public static class Settings
     public static string? SaveFault { get; private set; }
 
     /// <summary>Raised with the fault when saving stops working, once until a save succeeds again; and when a
-    /// value is refused for its size, once a run for each key.</summary>
+    /// long value is refused for its size, once a run for each key.</summary>
     public static event Action<string>? SaveFailed;
 
     internal static void Open(string path)
@@ -62,7 +62,7 @@ public static class Settings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Hold($"settings file {path} can't be opened ({e.Message}); it is left as it is and this run plays on defaults without saving");
+            Hold($"settings file {path} can't be read ({e.Message}); it is left as it is and this run plays on defaults without saving");
             return;
         }
         if (Read(bytes) is { } fault) SetAside(fault);
