@@ -127,6 +127,19 @@ public class AppStartupTests
     }
 
     [Fact]
+    public void A_value_refused_for_its_size_shows_the_notice_and_progress_still_saves()
+    {
+        using var host = new GameHost();
+        _ = App.Instance;
+        var notice = App.Instance.GameObject.GetComponent<SaveFaultNotice>()!;
+        Settings.SetString("List", new string('x', Settings.MaxFileBytes));
+        Assert.True(notice.IsShowing);
+        App.Data.AssState.SetComplete(3, true);
+        Assert.Null(Settings.SaveFault);
+        Assert.Contains("Complete3", File.ReadAllText(Settings.FilePath));
+    }
+
+    [Fact]
     public void A_store_that_saves_shows_no_notice()
     {
         using var host = new GameHost();

@@ -125,6 +125,67 @@ public class SettingsTests
         Assert.True(new FileInfo(file).Length < 1000);
     }
 
+    // the store's own layout around one string value
+    static string LongValueFile(int length) => "{\n  \"List\": {\n    \"s\": \"" + new string('x', length) + "\"\n  }\n}";
+    static readonly int Layout = LongValueFile(0).Length;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_long_value_never_crowds_out_progress_and_one_refused_is_reported_once(bool pastItsLimit)
+    {
+        using var folder = new TempFolder("ww-settings-");
+        using var host = new EngineHost(dataDir: folder.Path);
+        var faults = new List<string>();
+        Settings.SaveFailed += faults.Add;
+        var list = new string('x', (pastItsLimit ? Settings.MaxFileBytes : Settings.LongValuesMaxBytes) - Layout - 1);
+        Settings.SetString("List", list);
+        Settings.SetString("List", list + "y");
+        Assert.Equal(!pastItsLimit, Settings.HasKey("List"));
+        if (pastItsLimit)
+        {
+            var fault = Assert.Single(faults);
+            Assert.Contains("'List'", fault);
+            Assert.Contains(Settings.FilePath, fault);
+            Assert.Single(host.Messages, m => m.Type == LogType.Error);
+        }
+        else Assert.Empty(faults);
+
+        Settings.SetString("Complete3", "true");
+        foreach (var level in Enumerable.Range(1, 200)) Settings.SetInt($"FinishedLevel{level:000}", 1);
+        Assert.Null(Settings.SaveFault);
+        Engine.Boot(new EngineOptions { AssetsRoot = host.AssetsRoot, DataDir = folder.Path });
+        Assert.True(Settings.HasKey("Complete3") && Settings.HasKey("FinishedLevel200"));
+        Assert.Equal(pastItsLimit ? "" : list + "y", Settings.GetString("List"));
+    }
+
+    [Fact]
+    public void Progress_that_does_not_fit_a_full_file_is_kept_for_the_run_reported_once_and_saved_once_there_is_room()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        // an older game let its lists fill the file to the brim
+        File.WriteAllText(folder["settings.json"], LongValueFile(Settings.MaxFileBytes - Layout - 10));
+        using var host = new EngineHost(dataDir: folder.Path);
+        var faults = new List<string>();
+        Settings.SaveFailed += faults.Add;
+        Settings.SetString("Complete3", "true");
+        Settings.SetString("FinishedCar01", "true");
+        Assert.True(Settings.HasKey("Complete3") && Settings.HasKey("FinishedCar01"));
+        var fault = Assert.Single(faults);
+        Assert.Contains("'Complete3'", fault);
+        Assert.Contains(Settings.FilePath, fault);
+        Assert.Contains(Settings.FilePath, Settings.SaveFault);
+        Assert.DoesNotContain("Complete3", File.ReadAllText(Settings.FilePath));
+
+        // a shorter list makes room, though still past where a long value may grow
+        var shorter = new string('x', Settings.MaxFileBytes - Layout - 300);
+        Settings.SetString("List", shorter);
+        Assert.Null(Settings.SaveFault);
+        Engine.Boot(new EngineOptions { AssetsRoot = host.AssetsRoot, DataDir = folder.Path });
+        Assert.True(Settings.HasKey("Complete3") && Settings.HasKey("FinishedCar01"));
+        Assert.Equal(shorter, Settings.GetString("List"));
+    }
+
     [Fact]
     public void Values_that_cannot_be_written_are_refused_so_saving_goes_on()
     {
@@ -222,6 +283,54 @@ public class SettingsTests
         AssertHeldFromBoot(folder.Path, file);
         Assert.True(Directory.Exists(Path.Combine(file, "inside")));
         Assert.Equal([file], Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    [FifoFact]
+    public void A_settings_path_that_is_a_fifo_or_a_device_is_never_opened_nor_saved_over()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        var file = folder["settings.json"];
+        Fifo.Create(file);
+        Fifo.MustNotWaitOn(file, () => AssertHeldFromBoot(folder.Path, file));
+        Assert.Equal([file], Directory.GetFileSystemEntries(folder.Path));
+
+        File.Delete(file);
+        File.CreateSymbolicLink(file, "/dev/zero");
+        AssertHeldFromBoot(folder.Path, file);
+        Assert.Equal("/dev/zero", new FileInfo(file).LinkTarget);
+        Assert.Equal([file], Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    [Fact]
+    public void A_file_behind_a_link_or_a_byte_order_mark_is_read()
+    {
+        using var folder = new TempFolder("ww-settings-");
+        var data = folder["data"];
+        Directory.CreateDirectory(data);
+        // as an editor that marks its UTF-8 saves it
+        File.WriteAllText(folder["kept.json"], "{ \"Complete3\": { \"s\": \"true\" } }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        File.CreateSymbolicLink(Path.Combine(data, "settings.json"), folder["kept.json"]);
+        using var host = new EngineHost(dataDir: data);
+        Assert.True(Settings.HasKey("Complete3"));
+        Assert.Null(Settings.SaveFault);
+        Assert.Empty(Directory.GetFiles(data, "settings.json.corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("link")]
+    public void A_temporary_file_left_by_a_cut_off_save_is_removed_at_the_next_start(string leftover)
+    {
+        using var folder = new TempFolder("ww-settings-");
+        File.WriteAllText(folder["settings.json"], "{ \"Complete3\": { \"s\": \"true\" } }");
+        var temp = folder["settings.json.tmp"];
+        if (leftover == "file") File.WriteAllText(temp, "{ \"Complete3\": { \"s\": \"tr");
+        else File.CreateSymbolicLink(temp, folder["gone"]);
+        File.WriteAllText(folder["settings.json.bak"], "someone else's");
+        using var host = new EngineHost(dataDir: folder.Path);
+        Assert.True(Settings.HasKey("Complete3"));
+        Assert.Equal([folder["settings.json"], folder["settings.json.bak"]], Directory.GetFileSystemEntries(folder.Path).Order());
+        Assert.Contains(temp, host.BootLog);
     }
 
     [PermissionFact]

@@ -1,6 +1,7 @@
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Family;
 using WheelieWorks.Platform.Audio;
+using WheelieWorks.Platform.Storage;
 using WheelieWorks.Game.Selection;
 
 namespace WheelieWorks.Tests;
@@ -168,13 +169,26 @@ public class RunnerTests
         Assert.StartsWith("--data-dir takes a folder", Assert.Single(err.Trim().Split('\n')));
     }
 
-    [Fact]
-    public void A_release_run_whose_progress_stops_saving_says_where_once_and_plays_on()
+    [Theory]
+    [InlineData("a folder in the way")]
+    [InlineData("a full file")]
+    public void A_release_run_whose_progress_stops_saving_says_where_once_and_plays_on(string cause)
     {
         using var data = new TempFolder("ww-run-");
-        File.WriteAllText(data["settings.json"], "{ \"FirstRun\": { \"s\": \"false\" } }");
-        // a folder where the store writes its temporary file: every save fails, for root too
-        Directory.CreateDirectory(data["settings.json.tmp"]);
+        const string firstRun = "{\n  \"FirstRun\": {\n    \"s\": \"false\"\n  }";
+        if (cause == "a full file")
+        {
+            // an older game's list, filling the file to the brim in the store's own layout
+            const string list = ",\n  \"List\": {\n    \"s\": \"\"\n  }\n}";
+            File.WriteAllText(data["settings.json"], firstRun + list.Insert(list.IndexOf("\"\"", StringComparison.Ordinal) + 1,
+                new string('x', Settings.MaxFileBytes - firstRun.Length - list.Length - 10)));
+        }
+        else
+        {
+            File.WriteAllText(data["settings.json"], firstRun + "\n}");
+            // a folder where the store writes its temporary file: every save fails, for root too
+            Directory.CreateDirectory(data["settings.json.tmp"]);
+        }
         var (code, output, err) = RunIn(data.Path, "--headless", "--autoplay", "--scene", "Car01", "--frames", "6000");
         Assert.True(code == 0, err);
         Assert.Equal(["scene: Car01", "scene: start"], SceneLines(output).Where(l => l != "scene: Loading").Take(2));

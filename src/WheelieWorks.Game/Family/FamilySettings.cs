@@ -48,7 +48,8 @@ public sealed class FamilySettings
     public static event Action? Changed;
 
     /// <summary>Reads the settings of the config folder. A missing file gives defaults; a broken one is moved
-    /// aside (logged) and defaults are used; one that can't be read at all is left alone and never saved over.</summary>
+    /// aside (logged) and defaults are used; one that can't be read at all, or is no plain file (a FIFO, a
+    /// device), is left alone and never saved over. A temporary file left by a cut-off save is removed.</summary>
     public static FamilySettings Open(string folder)
     {
         FilePath = Path.Combine(folder, FileName);
@@ -73,14 +74,16 @@ public sealed class FamilySettings
 
     static FamilySettings Read(string path)
     {
-        byte[] bytes;
+        AtomicFile.RemoveLeftover(path);
+        ReadOnlyMemory<byte> bytes;
         try
         {
-            if (!File.Exists(path)) return new FamilySettings();
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > MaxFileBytes) return SetAside(path, $"it is {stream.Length} bytes, more than a settings file has");
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
+            if (WholeFile.Read(path, MaxFileBytes) is not { } read) return new FamilySettings();
+            bytes = read;
+        }
+        catch (InvalidDataException e)
+        {
+            return SetAside(path, e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -90,7 +93,7 @@ public sealed class FamilySettings
         }
         try
         {
-            var read = JsonSerializer.Deserialize<FamilySettings>(bytes, Json) ?? throw new JsonException("the document is null");
+            var read = JsonSerializer.Deserialize<FamilySettings>(bytes.Span, Json) ?? throw new JsonException("the document is null");
             return read.Fault() is { } fault ? SetAside(path, fault) : read;
         }
         catch (JsonException e)

@@ -12,11 +12,20 @@ public static class Settings
     /// rewriting it on every change would stall the game.</summary>
     public const int MaxFileBytes = 1 << 20;
 
+    /// <summary>How far long values (lists) may fill the file. The rest is kept for short ones (progress, counts,
+    /// choices), so that a list can never leave a built vehicle or a finished level unsaved.</summary>
+    public const int LongValuesMaxBytes = MaxFileBytes - 64 * 1024;
+
+    /// <summary>Key and text together longer than this make a value long.</summary>
+    public const int ShortValueChars = 256;
+
     static readonly Dictionary<string, object> Values = new();
     static readonly ArrayBufferWriter<byte> Buffer = new();
     static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
     static readonly JsonDocumentOptions ReaderOptions = new() { AllowDuplicateProperties = false };
     static string _path = "";
+    // keys whose long value was refused this run, each reported once
+    static readonly HashSet<string> Refused = new();
 
     // The file could not be opened, or could be neither read nor moved aside: it may hold the child's
     // progress, so this run never writes over it.
@@ -27,7 +36,8 @@ public static class Settings
     /// <summary>Why changes are not reaching the disk, naming the file; null while saving works.</summary>
     public static string? SaveFault { get; private set; }
 
-    /// <summary>Raised with the fault when saving stops working; once, until a save succeeds again.</summary>
+    /// <summary>Raised with the fault when saving stops working, once until a save succeeds again; and when a
+    /// long value is refused for its size, once a run for each key.</summary>
     public static event Action<string>? SaveFailed;
 
     internal static void Open(string path)
@@ -37,30 +47,29 @@ public static class Settings
         SaveFault = null;
         SaveFailed = null;
         Values.Clear();
-        byte[] bytes;
-        long length;
+        Refused.Clear();
+        AtomicFile.RemoveLeftover(path);
+        ReadOnlyMemory<byte> bytes;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            length = stream.Length;
-            bytes = length <= MaxFileBytes ? new byte[length] : [];
-            stream.ReadExactly(bytes);
+            if (WholeFile.Read(path, MaxFileBytes) is not { } read) return;
+            bytes = read;
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        catch (InvalidDataException e)
         {
+            SetAside(e.Message);
             return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Hold($"settings file {path} can't be opened ({e.Message}); it is left as it is and this run plays on defaults without saving");
+            Hold($"settings file {path} can't be read ({e.Message}); it is left as it is and this run plays on defaults without saving");
             return;
         }
-        if (length > MaxFileBytes) SetAside($"it is {length} bytes, more than the {MaxFileBytes} bytes a settings file may have");
-        else if (Read(bytes) is { } fault) SetAside(fault);
+        if (Read(bytes) is { } fault) SetAside(fault);
     }
 
     /// <summary>Fills the store from the file's bytes; the reason when they are not a store this code wrote.</summary>
-    static string? Read(byte[] bytes)
+    static string? Read(ReadOnlyMemory<byte> bytes)
     {
         try
         {
@@ -154,20 +163,29 @@ public static class Settings
         if (Values.Count != before) Flush();
     }
 
+    /// <summary>Keeps a value, and saves it when the file has room for it: a short value stays in memory for the
+    /// run even when the file is full, a long one that would take the file past its limit is refused.</summary>
     static void Set(string key, object value)
     {
         bool had = Values.TryGetValue(key, out var old);
         if (had && old!.Equals(value)) return;
         Values[key] = value;
-        if (Serialize() <= MaxFileBytes)
+        int size = Serialize();
+        if (size > LongValuesMaxBytes && key.Length + (value is string s ? s.Length : 0) > ShortValueChars)
         {
-            Write();
-            return;
+            if (had) Values[key] = old!;
+            else Values.Remove(key);
+            if (Serialize() < size)
+            {
+                if (Refused.Add(key))
+                    Report($"settings: '{key}' is not kept: with it {_path} would take more than the {LongValuesMaxBytes} bytes long values may fill");
+                return;
+            }
+            // a change that doesn't grow the file goes through: it is how a long list gets back under its limit
+            Values[key] = value;
+            Serialize();
         }
-        // kept, it would stop every later save
-        if (had) Values[key] = old!;
-        else Values.Remove(key);
-        Log.Error($"settings: '{key}' is not kept: the store would take more than the {MaxFileBytes} bytes a settings file may have");
+        Write(key);
     }
 
     /// <summary>Writes the store into <see cref="Buffer"/>; the byte count.</summary>
@@ -199,11 +217,17 @@ public static class Settings
         Write();
     }
 
-    /// <summary>Writes <see cref="Buffer"/> to the file. A failure (full disk, read-only folder) is logged and
-    /// reported once, and the values stay in memory.</summary>
-    static void Write()
+    /// <summary>Writes <see cref="Buffer"/>, the store after a change to the key (null: to several), to the file.
+    /// A failure (full disk, read-only folder, more than a settings file may hold) is logged and reported once,
+    /// and the values stay in memory.</summary>
+    static void Write(string? key = null)
     {
         if (_path.Length == 0 || _held) return;
+        if (Buffer.WrittenCount > MaxFileBytes)
+        {
+            Fail($"settings could not be saved to {_path}: {(key is null ? "it" : $"with '{key}' it")} would take more than the {MaxFileBytes} bytes a settings file may have");
+            return;
+        }
         try
         {
             AtomicFile.Write(_path, Buffer.WrittenSpan);
@@ -219,7 +243,11 @@ public static class Settings
     {
         bool first = SaveFault is null;
         SaveFault = message;
-        if (!first) return;
+        if (first) Report(message);
+    }
+
+    static void Report(string message)
+    {
         Log.Error(message);
         SaveFailed?.Invoke(message);
     }

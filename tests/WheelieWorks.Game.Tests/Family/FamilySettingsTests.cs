@@ -96,6 +96,48 @@ public sealed class FamilySettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_saved_with_a_byte_order_mark_or_behind_a_link_is_read()
+    {
+        var kept = _folder["kept.json"];
+        File.WriteAllText(kept, "{ \"GentleMode\": true }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        File.CreateSymbolicLink(FilePath, kept);
+        Assert.True(FamilySettings.Open(_folder.Path).GentleMode);
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    /// <summary>Opens the folder, whose file is no plain file: defaults, said once, and a change never written over it.</summary>
+    void AssertLeftAlone()
+    {
+        Assert.False(FamilySettings.Open(_folder.Path).GentleMode);
+        FamilySettings.Change(s => s.GentleMode = true);
+        Assert.True(FamilySettings.Current.GentleMode);
+        Assert.Single(_log, l => l.Contains(FilePath, StringComparison.Ordinal));
+        Assert.Equal([FilePath], Directory.GetFileSystemEntries(_folder.Path));
+        _log.Clear();
+    }
+
+    [FifoFact]
+    public void A_fifo_or_a_device_in_the_file_s_place_is_never_opened_nor_saved_over()
+    {
+        Fifo.Create(FilePath);
+        Fifo.MustNotWaitOn(FilePath, AssertLeftAlone);
+        File.Delete(FilePath);
+        File.CreateSymbolicLink(FilePath, "/dev/zero");
+        AssertLeftAlone();
+        Assert.Equal("/dev/zero", new FileInfo(FilePath).LinkTarget);
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_cut_off_save_is_removed_at_the_next_start()
+    {
+        File.WriteAllText(FilePath, "{ \"GentleMode\": true }");
+        File.WriteAllText(FilePath + ".tmp", "{ \"GentleMo");
+        File.WriteAllText(_folder["other.tmp"], "someone else's");
+        Assert.True(FamilySettings.Open(_folder.Path).GentleMode);
+        Assert.Equal([FilePath, _folder["other.tmp"]], Directory.GetFiles(_folder.Path).Order());
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_keeps_the_change_for_the_run_and_logs_it()
     {
         // a file where the folder should be: nothing can be made under it

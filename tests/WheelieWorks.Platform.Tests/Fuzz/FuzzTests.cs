@@ -111,7 +111,8 @@ public sealed class FuzzTests(ITestOutputHelper output) : IDisposable
         Settings.SetFloat("Volume", 0.75f);
         Settings.Flush();
         var written = File.ReadAllBytes(Settings.FilePath);
-        Check(new FuzzTarget("settings", [("settings.json", written)], (name, bytes) =>
+        // as the store writes it, and as an editor that marks its UTF-8 saves it
+        Check(new FuzzTarget("settings", [("settings.json", written), ("settings.json with a byte-order mark", [.. "\uFEFF"u8, .. written])], (name, bytes) =>
         {
             Engine.Shutdown(); // it would save its values over the file
             Directory.Delete(DataDir, recursive: true);
