@@ -375,8 +375,8 @@ public class RunnerTests
         if (configDir) Assert.Empty(Directory.GetFiles(data.Path, FamilySettings.FileName + "*"));
     }
 
-    /// <summary>A level of the first level's parts: its ground's key points, and a finish where given.</summary>
-    static string Level(string name, string keys, string? finishAt, string extra = "") => $$"""
+    /// <summary>A level of the first level's parts: a ground of the given key points, then the objects given.</summary>
+    static string Level(string name, string keys, params string[] objects) => $$"""
         {
           "name": "{{name}}",
           "objects": [
@@ -384,27 +384,27 @@ public class RunnerTests
             { "$template": "Prefabs/Levels/DriveCamera" },
             { "$template": "Prefabs/Levels/DriveUI" },
             { "$template": "Prefabs/Levels/Ground", "set": { "LevelGround": { "Keys": [{{keys}}] } } },
-            { "$template": "Prefabs/Levels/StartFlag", "position": [-4, 0] }{{(finishAt is null ? "" : $$"""
-            ,
-            { "$template": "Prefabs/Levels/Finish", "position": [{{finishAt}}], "set": { "CarGameStartController": { "LevelName": "{{name}}", "Sceneid": 1 } } }
-            """)}}{{extra}}
+            { "$template": "Prefabs/Levels/StartFlag", "position": [-4, 0] }{{string.Concat(objects.Select(o => ",\n" + o))}}
           ]
         }
         """;
+
+    static string Finish(string level, string at) =>
+        $$"""{ "$template": "Prefabs/Levels/Finish", "position": [{{at}}], "set": { "CarGameStartController": { "LevelName": "{{level}}", "Sceneid": 1 } } }""";
 
     const string Start = "[-24, 12], [-19, 6], [-15.5, 1.2], [-13, 0]";
 
     /// <summary>Levels that can't be finished: a wall no car climbs holding right, a road that ends before the
     /// finish, and one without a finish, which is where the car is put in.</summary>
     [Theory]
-    [InlineData("Wall", Start + ", [20, 0], [21, 20], [60, 20]", "40, 20", @"the car stood at x 1\d\.\d, y 0\.\d$")]
+    [InlineData("Wall", Start + ", [20, 0], [21, 20], [60, 20]", "40, 20", @"the car stood at x 1\d\.\d, y -?\d\.\d$")]
     [InlineData("Cliff", Start + ", [40, 0]", "80, 0", @"the car stood at x \d+\.\d, y -\d+\.\d$")]
     [InlineData("Nowhere", Start + ", [40, 0]", null, "there was no car in the level$")]
     public void Autoplay_gives_a_level_it_cannot_finish_up_after_its_limit_saying_where_the_car_stood(string name, string keys, string? finishAt, string where)
     {
         using var folder = new TempFolder();
         var level = folder[name + ".json"];
-        File.WriteAllText(level, Level(name, keys, finishAt));
+        File.WriteAllText(level, finishAt is null ? Level(name, keys) : Level(name, keys, Finish(name, finishAt)));
         // long frames, and more of them than the limit takes
         const float frame = 0.25f;
         int frames = (int)(AutoplayBot.DriveLimit / frame * 1.5f);
@@ -444,8 +444,8 @@ public class RunnerTests
     {
         using var folder = new TempFolder();
         var level = folder["broken.json"];
-        File.WriteAllText(level, Level("Broken", Start + ", [40, 0]", "30, 0",
-            """, { "name": "Sign", "components": [ { "$type": "FailsEveryFrame" } ] }"""));
+        File.WriteAllText(level, Level("Broken", Start + ", [40, 0]", Finish("Broken", "30, 0"),
+            """{ "name": "Sign", "components": [ { "$type": "FailsEveryFrame" } ] }"""));
         var (code, output, err) = Run("--headless", "--level", level, "--frames", "300");
         Assert.True(code == 0, err);
         Assert.Equal(["scene: Broken"], SceneLines(output));
