@@ -41,13 +41,22 @@ sealed record CommandLine
     public float? FrameJitter { get; init; }
     /// <summary>The window's size in pixels; null fits it to the screen.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+    /// <summary>Where the assets are read from: no option sets it, the tests point it at a fixture.</summary>
+    internal string AssetsRoot { get; init; } = EngineOptions.ShippedAssets;
 
     public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--level FILE] [--vehicle KEY] [--screenshot FILE] "
         + "[--autoplay [--no-taps] [--gamepad]] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--config-dir DIR] "
         + "[--seed N] [--ad-server URL] [--frame-time S] [--frame-jitter S] [--window-size WxH] [--fullscreen | --windowed] [--mute] [--list-levels] [--list-vehicles]";
 
-    /// <summary>The options, or an error line naming what is wrong.</summary>
+    /// <summary>The options, or an error line naming what is wrong, fit to print: a value echoed in it may hold
+    /// control characters.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var (options, error) = Read(args);
+        return (options, error is null ? null : PrintableText.OneLine(error));
+    }
+
+    static (CommandLine? Options, string? Error) Read(IReadOnlyList<string> args)
     {
         var o = new CommandLine();
         for (int i = 0; i < args.Count; i++)

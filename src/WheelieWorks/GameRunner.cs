@@ -16,6 +16,16 @@ static class GameRunner
 {
     public static int Run(CommandLine options)
     {
+        string dataDir = options.DataDir ?? EngineOptions.DefaultDataDir();
+        // the lists save nothing: they may run beside the game
+        bool lists = options.ListLevels || options.ListVehicles;
+        using var copy = lists ? null : DataFolderLock.Take(dataDir);
+        if (!lists && copy is null)
+        {
+            // a family double-clicking twice: the game is up already
+            Say($"the game is already running on the data folder '{dataDir}'; this copy ends");
+            return 0;
+        }
         Device.OverrideLanguage(options.Language is { } l ? MgrLanguage.DeviceLanguageOf(l) : null);
         App.Overrides = new AppOverrides
         {
@@ -28,8 +38,8 @@ static class GameRunner
         var (width, height) = options.WindowSize ?? (WindowFit.FallbackWidth, WindowFit.FallbackHeight);
         Engine.Boot(new EngineOptions
         {
-            DataDir = options.DataDir, Seed = options.Seed, ScreenWidth = width, ScreenHeight = height,
-            SoundCacheDir = Path.Combine(options.DataDir ?? EngineOptions.DefaultDataDir(), "Sounds"),
+            AssetsRoot = options.AssetsRoot, DataDir = options.DataDir, Seed = options.Seed, ScreenWidth = width, ScreenHeight = height,
+            SoundCacheDir = Path.Combine(dataDir, "Sounds"),
             // a run given its own data folder keeps everything there and touches nothing of the user's
             ConfigDir = options.ConfigDir ?? options.DataDir,
         });
@@ -37,23 +47,22 @@ static class GameRunner
         FamilySettings.MutedForRun = options.Mute;
         Screen.FullScreen = options.FullScreen ?? family.FullScreen;
         SceneManager.SceneLoaded += scene => Console.Out.WriteLine("scene: " + scene.Name);
-        // a release run has its log off; where the progress failed to go must still be told
-        Settings.SaveFailed += fault =>
-        {
-            if (!Log.Enabled) Console.Error.WriteLine("WheelieWorks: " + fault);
-        };
+        // a release run has its log off; where the progress failed to go, and a fault in the game's code, must still be told
+        Settings.SaveFailed += SayWithTheLogOff;
+        BehaviourFaults.Reported += SayWithTheLogOff;
         // Sounds are synthesized when read; render them all on worker threads while the splash plays.
         Resources.Preload("Audios/");
         IAudioOutput? sound = null;
         try
         {
-            if (options.ListLevels || options.ListVehicles) return List(options);
+            if (lists) return List(options);
             var scene = options.Level is { } file ? AddLevelFile(file) : options.Scene;
             if (scene is null) return 1;
             if (!SceneManager.Exists(scene)) return Fail($"there is no scene '{scene}'");
             if (options.Vehicle is { } key && !Resources.Exists(VehicleTemplate(key)))
             {
-                Console.Error.WriteLine($"WheelieWorks: --vehicle takes one of {string.Join(", ", VehicleKeys())}, not '{key}'");
+                if (Read(VehicleKeys) is not { } keys) return 1;
+                Say($"--vehicle takes one of {string.Join(", ", keys)}, not '{key}'");
                 return 2;
             }
             _ = App.Instance;
@@ -152,25 +161,42 @@ static class GameRunner
             .Select(p => VehicleLayout.Parse(Resources.Load<TextAsset>(p)!.Text, p))
             .OrderBy(v => v.Id).Select(v => v.Key);
 
-    static int List(CommandLine options)
+    static IEnumerable<string> LevelNames() =>
+        LevelCatalogue.Parse(Resources.Load<TextAsset>(LevelCatalogue.ResourcePath)?.Text ?? "", LevelCatalogue.ResourcePath).Levels.Select(l => l.Name);
+
+    /// <summary>The names <paramref name="names"/> reads, or null once a broken document is said in one line.</summary>
+    static List<string>? Read(Func<IEnumerable<string>> names)
     {
         try
         {
-            var lines = options.ListLevels
-                ? LevelCatalogue.Parse(Resources.Load<TextAsset>(LevelCatalogue.ResourcePath)?.Text ?? "", LevelCatalogue.ResourcePath).Levels.Select(l => l.Name)
-                : VehicleKeys();
-            foreach (var line in lines.ToList()) Console.Out.WriteLine(line);
-            return 0;
+            return names().ToList();
         }
         catch (FormatException e)
         {
-            return Fail(e.Message);
+            Fail(e.Message);
+            return null;
         }
+    }
+
+    static int List(CommandLine options)
+    {
+        if (Read(options.ListLevels ? LevelNames : VehicleKeys) is not { } lines) return 1;
+        foreach (var line in lines) Console.Out.WriteLine(line);
+        return 0;
     }
 
     static int Fail(string message)
     {
-        Console.Error.WriteLine("WheelieWorks: " + message);
+        Say(message);
         return 1;
+    }
+
+    /// <summary>One line of the program's own on standard error; a path or a name in it may come from anywhere.</summary>
+    internal static void Say(string message) => Console.Error.WriteLine("WheelieWorks: " + PrintableText.OneLine(message));
+
+    /// <summary>Says what the log, were it on, would have told.</summary>
+    static void SayWithTheLogOff(string line)
+    {
+        if (!Log.Enabled) Say(line);
     }
 }

@@ -3,6 +3,8 @@ using WheelieWorks.Game.Family;
 using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Storage;
 using WheelieWorks.Game.Selection;
+using WheelieWorks.Game.Autoplay;
+using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Tests;
 
@@ -16,7 +18,10 @@ public class RunnerTests
     }
 
     /// <summary>Runs the program keeping its progress in the given folder.</summary>
-    static (int Code, string Out, string Err) RunIn(string dataDir, params string[] args)
+    static (int Code, string Out, string Err) RunIn(string dataDir, params string[] args) => RunOn(null, dataDir, args);
+
+    /// <summary>Runs the program on the assets of <paramref name="assets"/> (null: the program's own).</summary>
+    static (int Code, string Out, string Err) RunOn(string? assets, string dataDir, params string[] args)
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
@@ -26,6 +31,7 @@ public class RunnerTests
         try
         {
             var (options, error) = CommandLine.Parse(args.Append("--data-dir").Append(dataDir).ToArray());
+            if (assets is not null && options is not null) options = options with { AssetsRoot = assets };
             int code = options is null ? 2 : GameRunner.Run(options);
             if (error is not null) stderr.WriteLine(error);
             return (code, stdout.ToString(), stderr.ToString());
@@ -381,5 +387,99 @@ public class RunnerTests
         Assert.True(code == 0, err);
         Assert.Single(Directory.GetFiles(kept, FamilySettings.FileName + ".corrupt-*"));
         if (configDir) Assert.Empty(Directory.GetFiles(data.Path, FamilySettings.FileName + "*"));
+    }
+
+    /// <summary>A level of the first level's parts: a ground of the given key points, then the objects given.</summary>
+    static string Level(string name, string keys, params string[] objects) => $$"""
+        {
+          "name": "{{name}}",
+          "objects": [
+            { "$template": "Prefabs/Levels/LevelRun" },
+            { "$template": "Prefabs/Levels/DriveCamera" },
+            { "$template": "Prefabs/Levels/DriveUI" },
+            { "$template": "Prefabs/Levels/Ground", "set": { "LevelGround": { "Keys": [{{keys}}] } } },
+            { "$template": "Prefabs/Levels/StartFlag", "position": [-4, 0] }{{string.Concat(objects.Select(o => ",\n" + o))}}
+          ]
+        }
+        """;
+
+    static string Finish(string level, string at) =>
+        $$"""{ "$template": "Prefabs/Levels/Finish", "position": [{{at}}], "set": { "CarGameStartController": { "LevelName": "{{level}}", "Sceneid": 1 } } }""";
+
+    const string Start = "[-24, 12], [-19, 6], [-15.5, 1.2], [-13, 0]";
+
+    /// <summary>Levels that can't be finished: a wall no car climbs holding right, a road that ends before the
+    /// finish, and one without a finish, which is where the car is put in.</summary>
+    [Theory]
+    [InlineData("Wall", Start + ", [20, 0], [21, 20], [60, 20]", "40, 20", @"the car stood at x 1\d\.\d, y -?\d\.\d$")]
+    [InlineData("Cliff", Start + ", [40, 0]", "80, 0", @"the car stood at x \d+\.\d, y -\d+\.\d$")]
+    [InlineData("Nowhere", Start + ", [40, 0]", null, "there was no car in the level$")]
+    public void Autoplay_gives_a_level_it_cannot_finish_up_after_its_limit_saying_where_the_car_stood(string name, string keys, string? finishAt, string where)
+    {
+        using var folder = new TempFolder();
+        var level = folder[name + ".json"];
+        File.WriteAllText(level, finishAt is null ? Level(name, keys) : Level(name, keys, Finish(name, finishAt)));
+        // long frames, and more of them than the limit takes
+        const float frame = 0.25f;
+        int frames = (int)(AutoplayBot.DriveLimit / frame * 1.5f);
+        var (code, output, err) = Run("--headless", "--autoplay", "--no-taps", "--level", level, "--frame-time", frame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", frames.ToString());
+        Assert.Equal(1, code);
+        Assert.Equal(["scene: " + name], SceneLines(output));
+        var line = Assert.Single(err.Trim().Split('\n'));
+        Assert.StartsWith($"WheelieWorks: autoplay: gave up on {name}: no finish after 5 minutes of game time (0 taps on the car); ", line);
+        Assert.Matches(where, line);
+    }
+
+    [Theory]
+    [InlineData("--list-vehicles")]
+    [InlineData("--vehicle", "spaceship", "--headless", "--scene", "Car01")]
+    public void A_broken_vehicle_layout_is_one_line_naming_it_and_exit_1(params string[] args)
+    {
+        using var assets = new TempFolder("ww-assets-");
+        using var data = new TempFolder("ww-run-");
+        TestRepo.CopyAssets(assets.Path, "Scenes");
+        var layouts = Path.Combine(assets.Path, "Resources", VehicleLayout.Folder);
+        TestRepo.CopyFolder(Path.Combine(TestRepo.Assets, "Resources", VehicleLayout.Folder), layouts);
+        File.WriteAllText(Path.Combine(layouts, "taxi.json"), "{ \"key\": \"taxi\", \"id\": ");
+        var (code, output, err) = RunOn(assets.Path, data.Path, args);
+        Assert.Equal(1, code);
+        Assert.Empty(output);
+        Assert.StartsWith("WheelieWorks: " + VehicleLayout.Folder + "taxi: ", Assert.Single(err.Trim().Split('\n')));
+    }
+
+    /// <summary>A test's own behaviour, broken as a designer's script may be: it fails every frame.</summary>
+    public sealed class FailsEveryFrame : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("no road here");
+    }
+
+    [Fact]
+    public void A_behaviour_failing_every_frame_in_a_release_run_is_one_line_naming_it()
+    {
+        using var folder = new TempFolder();
+        var level = folder["broken.json"];
+        File.WriteAllText(level, Level("Broken", Start + ", [40, 0]", Finish("Broken", "30, 0"),
+            """{ "name": "Sign", "components": [ { "$type": "FailsEveryFrame" } ] }"""));
+        var (code, output, err) = Run("--headless", "--level", level, "--frames", "300");
+        Assert.True(code == 0, err);
+        Assert.Equal(["scene: Broken"], SceneLines(output));
+        Assert.Equal("WheelieWorks: FailsEveryFrame on 'Sign' threw InvalidOperationException in Update: no road here", Assert.Single(err.Trim().Split('\n')));
+    }
+
+    /// <summary>A line break and an escape sequence in a path the program echoes.</summary>
+    const string Hostile = "x\n\u001b[2Jy";
+    const string Shown = @"x\u000A\u001B[2Jy";
+
+    [Theory]
+    [InlineData(2, "--screenshot", "/tmp/" + Hostile + ".txt", "--screenshot writes a PNG: '/tmp/" + Shown + ".txt' does not end in .png")]
+    [InlineData(1, "--level", "/no/such/" + Hostile + ".json", "WheelieWorks: the level '/no/such/" + Shown + ".json' can't be read")]
+    [InlineData(1, "--scene", Hostile, "WheelieWorks: there is no scene '" + Shown + "'")]
+    public void Control_characters_in_an_echoed_path_are_escaped(int exit, string option, string value, string start)
+    {
+        // a screenshot is refused before any window: the run need not be headless
+        var (code, _, err) = Run(option == "--screenshot" ? ["--frames", "3", option, value] : ["--headless", "--frames", "3", option, value]);
+        Assert.Equal(exit, code);
+        Assert.StartsWith(start, Assert.Single(err.Trim().Split('\n')));
+        Assert.DoesNotContain('\u001b', err);
     }
 }

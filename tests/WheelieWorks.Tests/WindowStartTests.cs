@@ -11,35 +11,13 @@ public class WindowStartTests
     static (int Code, string Out, string Err) Launch(string[] args, string? display = null)
     {
         using var data = new TempFolder("ww-win-");
-        var start = StartInfo(data.Path, args);
+        var start = ProgramProcess.StartInfo(data.Path, args);
         if (display is not null)
         {
             start.Environment["DISPLAY"] = display;
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the program did not end: " + string.Join(' ', args));
-        }
-        return (process.ExitCode, stdout.Result, stderr.Result);
-    }
-
-    /// <summary>The built program with <paramref name="args"/>, keeping its progress in <paramref name="dataDir"/>.</summary>
-    static ProcessStartInfo StartInfo(string dataDir, string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = dataDir,
-        };
-        foreach (var a in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "WheelieWorks.dll") }.Concat(args).Concat(["--data-dir", dataDir]))
-            start.ArgumentList.Add(a);
-        return start;
+        return ProgramProcess.Run(start, TimeSpan.FromSeconds(90));
     }
 
     static string[] OwnLines(string err) =>
@@ -89,7 +67,7 @@ public class WindowStartTests
         using var data = new TempFolder("ww-win-");
         var level = data["short road.scene.json"];
         File.WriteAllText(level, ShortRoad());
-        var start = StartInfo(data.Path, ["--autoplay", "--level", level, "--vehicle", "racer", "--window-size", "640x360"]);
+        var start = ProgramProcess.StartInfo(data.Path, ["--autoplay", "--level", level, "--vehicle", "racer", "--window-size", "640x360"]);
         start.Environment["LP_NUM_THREADS"] = "2";
         using var process = Process.Start(start)!;
         var said = new List<string>();

@@ -28,6 +28,10 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>Seconds of game time the bot waits for the stage to be ready before it acts anyway.</summary>
     const float Patience = 10f;
 
+    /// <summary>Seconds of game time a drive may take before the bot gives the level up as one it can't finish:
+    /// a few times the longest drive of the game's own levels (about a minute and a half).</summary>
+    public const float DriveLimit = 300f;
+
     /// <summary>The vehicle to build; empty takes the first one not yet completed.</summary>
     public string VehicleKey = "";
     public string Level = "Car01";
@@ -225,14 +229,31 @@ public sealed class AutoplayBot : Behaviour
 
     IEnumerator Drive()
     {
-        while (CardFigerMove._instance is null) yield return null;
-        yield return Settle;
+        float opened = Time.GameTime;
         var right = new Vector2(Screen.Width * 0.85f, Screen.Height * 0.4f);
-        Hold(right);
+        bool started = false;
         float bestX = float.MinValue;
         float stuckFor = 0;
-        while (SceneManager.ActiveScene.Name == Level && CardFigerMove._instance is { } car)
+        while (SceneManager.ActiveScene.Name == Level)
         {
+            if (Time.GameTime - opened > DriveLimit)
+            {
+                GiveUp();
+                yield break;
+            }
+            // no car yet, or one gone from a level that goes on: the limit ends that wait too
+            if (CardFigerMove._instance is not { } car)
+            {
+                yield return null;
+                continue;
+            }
+            if (!started)
+            {
+                started = true;
+                yield return Settle;
+                Hold(right);
+                continue;
+            }
             float x = car.Transform.Position.X;
             if (x > bestX + 0.3f)
             {
@@ -327,6 +348,19 @@ public sealed class AutoplayBot : Behaviour
     }
 
     static readonly WaitForSeconds PadHold = new(0.15f);
+
+    /// <summary>Ends a drive that found no finish, saying where the car stood: headless the run fails.</summary>
+    void GiveUp()
+    {
+        ReleaseHold();
+        Done = true;
+        string where = CardFigerMove._instance is { } car
+            ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"the car stood at x {car.Transform.Position.X:0.0}, y {car.Transform.Position.Y:0.0}")
+            : "there was no car in the level";
+        string line = $"autoplay: gave up on {Level}: no finish after {DriveLimit / 60:0} minutes of game time ({CarTaps} taps on the car); {where}";
+        if (QuitWhenDone) Engine.Quit(line);
+        else Log.Error(line);
+    }
 
     void Finish()
     {

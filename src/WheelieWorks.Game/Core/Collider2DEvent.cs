@@ -23,14 +23,14 @@ public sealed class Collider2DEvent : Behaviour
         return go.GetComponent<Collider2DEvent>() ?? go.AddComponent<Collider2DEvent>();
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision) => Raise(Event_ColliderEnter2D, collision);
-    protected override void OnCollisionStay2D(Collision2D collision) => Raise(Event_ColliderStay2D, collision);
-    protected override void OnCollisionExit2D(Collision2D collision) => Raise(Event_ColliderExit2D, collision);
-    protected override void OnTriggerEnter2D(Collider2D other) => Raise(Event_TriggerEnter2D, other);
-    protected override void OnTriggerStay2D(Collider2D other) => Raise(Event_TriggerStay2D, other);
-    protected override void OnTriggerExit2D(Collider2D other) => Raise(Event_TriggerExit2D, other);
+    protected override void OnCollisionEnter2D(Collision2D collision) => Raise(Event_ColliderEnter2D, nameof(Event_ColliderEnter2D), collision);
+    protected override void OnCollisionStay2D(Collision2D collision) => Raise(Event_ColliderStay2D, nameof(Event_ColliderStay2D), collision);
+    protected override void OnCollisionExit2D(Collision2D collision) => Raise(Event_ColliderExit2D, nameof(Event_ColliderExit2D), collision);
+    protected override void OnTriggerEnter2D(Collider2D other) => Raise(Event_TriggerEnter2D, nameof(Event_TriggerEnter2D), other);
+    protected override void OnTriggerStay2D(Collider2D other) => Raise(Event_TriggerStay2D, nameof(Event_TriggerStay2D), other);
+    protected override void OnTriggerExit2D(Collider2D other) => Raise(Event_TriggerExit2D, nameof(Event_TriggerExit2D), other);
 
-    void Raise<T>(List<Action<GameObject, T>> handlers, T argument)
+    void Raise<T>(List<Action<GameObject, T>> handlers, string call, T argument)
     {
         for (int i = 0; i < handlers.Count; i++)
         {
@@ -40,7 +40,7 @@ public sealed class Collider2DEvent : Behaviour
             }
             catch (Exception e)
             {
-                Log.Exception(e);
+                BehaviourFaults.Report(this, call, e);
             }
         }
     }

@@ -18,13 +18,13 @@ public sealed class VisibleEvent : Behaviour
         return go.GetComponent<VisibleEvent>() ?? go.AddComponent<VisibleEvent>();
     }
 
-    protected override void OnBecameVisible() => Raise(Event_BecameVisible);
-    protected override void OnBecameInvisible() => Raise(Event_BecameInvisible);
+    protected override void OnBecameVisible() => Raise(Event_BecameVisible, nameof(Event_BecameVisible));
+    protected override void OnBecameInvisible() => Raise(Event_BecameInvisible, nameof(Event_BecameInvisible));
 
     // Renderers going away at shutdown would otherwise wake handlers whose objects are already gone.
     protected override void OnApplicationQuit() => Enabled = false;
 
-    static void Raise(List<Action> handlers)
+    void Raise(List<Action> handlers, string call)
     {
         for (int i = 0; i < handlers.Count; i++)
         {
@@ -34,7 +34,7 @@ public sealed class VisibleEvent : Behaviour
             }
             catch (Exception e)
             {
-                Log.Exception(e);
+                BehaviourFaults.Report(this, call, e);
             }
         }
     }

@@ -60,6 +60,7 @@ public static class Engine
         ConfigDir = options.ConfigDir ?? EngineOptions.DefaultConfigDir();
         Time.Reset();
         Log.Reset();
+        BehaviourFaults.Reset();
         Rand.Seed(options.Seed ?? Environment.TickCount);
         World = new World();
         Routines = new RoutineScheduler();

@@ -4,7 +4,10 @@ namespace WheelieWorks.Platform.Core;
 public sealed class EngineOptions
 {
     /// <summary>The folder holding Scenes/, Resources/, Sprites/, Audios/, Fonts/, StreamingAssets/.</summary>
-    public string AssetsRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public string AssetsRoot { get; init; } = ShippedAssets;
+
+    /// <summary>The assets copied next to the program.</summary>
+    public static string ShippedAssets => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Per-user data folder; null picks the operating system's usual place.</summary>
     public string? DataDir { get; init; }

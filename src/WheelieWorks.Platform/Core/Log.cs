@@ -16,7 +16,9 @@ public static partial class Log
     public static void Info(object? message) => Write(message, LogType.Log);
     public static void Warning(object? message) => Write(message, LogType.Warning);
     public static void Error(object? message) => Write(message, LogType.Error);
-    public static void Exception(Exception e) => Write(e.ToString(), LogType.Exception, e.StackTrace);
+
+    /// <summary>A fault in game code, told as one line; the listeners get its stack.</summary>
+    internal static void Fault(string line, Exception e) => Write(line, LogType.Exception, e.StackTrace);
 
     static void Write(object? message, LogType type, string? stack = null)
     {

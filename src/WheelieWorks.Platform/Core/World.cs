@@ -70,14 +70,14 @@ sealed class World
     {
         if (b.Awoken || !b.IsAlive) return;
         b.Awoken = true;
-        Guard(b, static x => x.Awake());
+        Guard(b, "Awake", static x => x.Awake());
     }
 
     void EnableIfDue(Behaviour b)
     {
         if (!b.IsAlive || b.EnabledCalled || !b.Enabled || !b.GameObject.ActiveInHierarchy) return;
         b.EnabledCalled = true;
-        Guard(b, static x => x.OnEnable());
+        Guard(b, "OnEnable", static x => x.OnEnable());
         if (!b.Started && !_pendingStart.Contains(b)) _pendingStart.Add(b);
     }
 
@@ -85,7 +85,7 @@ sealed class World
     {
         if (!b.EnabledCalled) return;
         b.EnabledCalled = false;
-        Guard(b, static x => x.OnDisable());
+        Guard(b, "OnDisable", static x => x.OnDisable());
     }
 
     public void OnComponentAdded(Component c)
@@ -163,24 +163,24 @@ sealed class World
             {
                 if (b.Started || !b.IsActiveAndEnabled) continue;
                 b.Started = true;
-                Guard(b, static x => x.Start());
+                Guard(b, "Start", static x => x.Start());
             }
         }
         _buffer.Clear();
     }
 
-    public void CallFixedUpdate() => ForEachActive(FrameSteps.FixedUpdate, static b => b.FixedUpdate());
-    public void CallUpdate() => ForEachActive(FrameSteps.Update, static b => b.Update());
-    public void CallLateUpdate() => ForEachActive(FrameSteps.LateUpdate, static b => b.LateUpdate());
-    public void CallOnGUI() => ForEachActive(FrameSteps.OnGUI, static b => b.OnGUI());
+    public void CallFixedUpdate() => ForEachActive(FrameSteps.FixedUpdate, "FixedUpdate", static b => b.FixedUpdate());
+    public void CallUpdate() => ForEachActive(FrameSteps.Update, "Update", static b => b.Update());
+    public void CallLateUpdate() => ForEachActive(FrameSteps.LateUpdate, "LateUpdate", static b => b.LateUpdate());
+    public void CallOnGUI() => ForEachActive(FrameSteps.OnGUI, "OnGUI", static b => b.OnGUI());
 
     public void CallApplicationQuit()
     {
-        ForEachActive(FrameSteps.None, static b => b.OnApplicationQuit());
+        ForEachActive(FrameSteps.None, "OnApplicationQuit", static b => b.OnApplicationQuit());
     }
 
     /// <summary>Calls every started, active behaviour that has code for the step (any, for none).</summary>
-    void ForEachActive(FrameSteps step, Action<Behaviour> call)
+    void ForEachActive(FrameSteps step, string name, Action<Behaviour> call)
     {
         _buffer.Clear();
         foreach (var b in _behaviours)
@@ -188,12 +188,12 @@ sealed class World
         foreach (var b in _buffer)
         {
             if (!b.Started || !b.IsActiveAndEnabled) continue;
-            Guard(b, call);
+            Guard(b, name, call);
         }
         _buffer.Clear();
     }
 
-    static void Guard(Behaviour b, Action<Behaviour> call)
+    static void Guard(Behaviour b, string name, Action<Behaviour> call)
     {
         try
         {
@@ -201,7 +201,7 @@ sealed class World
         }
         catch (Exception e)
         {
-            Log.Exception(e);
+            BehaviourFaults.Report(b, name, e);
         }
     }
 
@@ -276,7 +276,7 @@ sealed class World
             if (c.GameObject.IsLive)
             {
                 DisableIfDue(b);
-                if (b.Awoken) Guard(b, static x => x.OnDestroy());
+                if (b.Awoken) Guard(b, "OnDestroy", static x => x.OnDestroy());
                 Engine.Routines.StopAll(b);
             }
             _pendingRemoval = true;

@@ -208,6 +208,16 @@ sealed class ContactTracker
         if (own.AttachedRigidbody is { IsAlive: true } rb && rb.GameObject != go) DeliverTo(rb.GameObject, collision, kind, trigger);
     }
 
+    static string CallOf(Kind kind, bool trigger) => (kind, trigger) switch
+    {
+        (Kind.Enter, false) => nameof(Behaviour.OnCollisionEnter2D),
+        (Kind.Stay, false) => nameof(Behaviour.OnCollisionStay2D),
+        (Kind.Exit, false) => nameof(Behaviour.OnCollisionExit2D),
+        (Kind.Enter, true) => nameof(Behaviour.OnTriggerEnter2D),
+        (Kind.Stay, true) => nameof(Behaviour.OnTriggerStay2D),
+        _ => nameof(Behaviour.OnTriggerExit2D),
+    };
+
     static void DeliverTo(GameObject go, Collision2D collision, Kind kind, bool trigger)
     {
         if (!go.IsAlive) return;
@@ -229,7 +239,7 @@ sealed class ContactTracker
             }
             catch (Exception e)
             {
-                Log.Exception(e);
+                BehaviourFaults.Report(b, CallOf(kind, trigger), e);
             }
         }
     }

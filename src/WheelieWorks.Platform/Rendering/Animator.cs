@@ -139,7 +139,7 @@ public sealed class Animator : Behaviour
             }
             catch (Exception ex)
             {
-                Log.Exception(ex.InnerException ?? ex);
+                BehaviourFaults.Report(b, e.Function, ex);
                 heard = true;
             }
         }

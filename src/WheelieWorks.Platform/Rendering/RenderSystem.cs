@@ -197,7 +197,7 @@ sealed class RenderSystem : IFrameSystem
             }
             catch (Exception e)
             {
-                Log.Exception(e);
+                BehaviourFaults.Report(b, now ? "OnBecameVisible" : "OnBecameInvisible", e);
             }
         }
     }
@@ -225,7 +225,7 @@ sealed class RenderSystem : IFrameSystem
                 }
                 catch (Exception e)
                 {
-                    Log.Exception(e);
+                    BehaviourFaults.Report(r, "Draw", e);
                 }
             }
         }

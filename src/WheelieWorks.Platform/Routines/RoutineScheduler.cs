@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using WheelieWorks.Platform.Core;
 
 namespace WheelieWorks.Platform.Routines;
@@ -97,6 +98,19 @@ sealed class RoutineScheduler
         }
     }
 
+    static readonly ConcurrentDictionary<Type, string> Calls = new();
+
+    /// <summary>"routine NAME" for the method that made the routine, read once per kind of routine.</summary>
+    static string CallOf(IEnumerator routine) => Calls.GetOrAdd(routine.GetType(), static t =>
+    {
+        // the compiler names an iterator "<Method>d__N", one in a local function "<<Outer>g__Local|N_N>d"
+        string name = t.Name;
+        int local = name.IndexOf(">g__", StringComparison.Ordinal);
+        if (local >= 0) name = name[(local + 4)..name.IndexOf('|', local)];
+        else if (name.StartsWith('<') && name.IndexOf('>') is > 1 and var end) name = name[1..end];
+        return "routine " + name;
+    });
+
     void Advance(Routine r)
     {
         while (true)
@@ -110,7 +124,7 @@ sealed class RoutineScheduler
             }
             catch (Exception e)
             {
-                Log.Exception(e);
+                BehaviourFaults.Report(r.Owner, CallOf(top), e);
                 r.Finish();
                 return;
             }

@@ -29,7 +29,7 @@ static class BehaviourMessages
             }
             catch (TargetInvocationException e)
             {
-                Log.Exception(e.InnerException ?? e);
+                BehaviourFaults.Report(b, message, e);
             }
         }
         buffer.RemoveRange(start, buffer.Count - start);

@@ -33,7 +33,7 @@ public abstract class GestureDetector<TEvent> : Behaviour where TEvent : struct
             }
             catch (Exception ex)
             {
-                Log.Exception(ex);
+                BehaviourFaults.Report(d, nameof(Detected), ex);
             }
             BehaviourMessages.Send(d.GameObject, d.MessageName, e);
         }
