@@ -287,11 +287,13 @@ public sealed partial class MgrData
         if (names.Remove(name)) StoreMissing(kind, names);
     }
 
-    /// <summary>Forgets the names a document no longer names: they will never be asked for again.</summary>
+    /// <summary>Forgets the names a document no longer names: they will never be asked for again. A list grown
+    /// by an earlier run beyond the bound is written back within it.</summary>
     public void KeepMissingTextures(AdKind kind, IReadOnlySet<string> named)
     {
         var names = MissingNames(kind);
-        if (names.RemoveAll(n => !named.Contains(n)) > 0) StoreMissing(kind, names);
+        names.RemoveAll(n => !named.Contains(n));
+        if (Settings.HasKey(MissingKey(kind))) StoreMissing(kind, names);
     }
 
     public List<string> GetMissingTextures(AdKind kind)

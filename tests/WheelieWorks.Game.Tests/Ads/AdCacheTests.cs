@@ -102,11 +102,25 @@ public class AdCacheTests
         Assert.InRange(Settings.GetString(key).Length, 1, MgrData.MissingListChars);
         Assert.InRange(App.Data.GetMissingTextures(AdKind.AD).Count, 1, MgrData.MissingNamesKept);
 
-        Settings.SetString(key, string.Concat(Enumerable.Range(0, 20_000).Select(i => $"old{i}.png|")));
+        var grown = string.Concat(Enumerable.Range(0, 20_000).Select(i => $"old{i}.png|"));
+        Settings.SetString(key, grown);
         Assert.InRange(App.Data.GetMissingTextures(AdKind.AD).Count, 1, MgrData.MissingNamesKept);
         App.Data.RemoveMissingTexture(AdKind.AD, "old0.png");
         Assert.InRange(Settings.GetString(key).Length, 1, MgrData.MissingListChars);
         Assert.StartsWith("old1.png|old2.png|", Settings.GetString(key));
+
+        // a cache run writes such a list back within the bound, even when the document still names them all
+        Settings.SetString(key, grown);
+        rig.EditServed("ad2/AdConfig.json", text =>
+        {
+            var doc = JsonNode.Parse(text)!;
+            var entries = doc["ADItemMessages"]!.AsArray();
+            for (int i = 0; i < 900; i++) entries.Add(new JsonObject { ["AppID"] = 3000 + i, ["IconAdTexName"] = "old" + i });
+            return doc.ToJsonString();
+        });
+        rig.RunWallCache();
+        Assert.InRange(Settings.GetString(key).Length, 1, MgrData.MissingListChars);
+        Assert.StartsWith("old0.png|old1.png|", Settings.GetString(key));
     }
 
     [Fact]
@@ -118,6 +132,7 @@ public class AdCacheTests
         rig.RunWallCache();
         rig.RunTopCache();
         var asked = rig.TakePictureRequests();
+        Assert.Equal(WallPictures.Length + TopPictures.Length, asked.Count);
         Assert.DoesNotContain("gone_icon.png", asked);
         Assert.DoesNotContain("gone_top.png", asked);
         Assert.Single(asked, "dinodig_icon.png");
