@@ -102,7 +102,11 @@ public sealed class AdButton : Behaviour
             var picture = WebRequest.GetTexture(url, MgrData.PictureBytes);
             yield return picture;
             if (picture.Error is null && picture.Texture is { } texture) Show(texture);
-            else App.LogWarning($"house ads: {picture.Error ?? "no picture"}: {url}");
+            else
+            {
+                App.LogWarning($"house ads: {picture.Error ?? "no picture"}: {url}");
+                App.Data.ForgetCachedPicture(url);
+            }
             picture.Dispose();
         }
         App.Log("show");

@@ -37,6 +37,7 @@ public abstract class AdCell : Behaviour
                 yield break;
             }
             App.LogWarning($"house ads: {request.Error ?? "no picture"}: {url}");
+            App.Data.ForgetCachedPicture(url);
             if (++RetryCount > Retries) yield break;
         }
     }

@@ -262,6 +262,24 @@ public sealed partial class MgrData
 
     static bool HasNoStem(string? name) => string.IsNullOrEmpty(name) || name[0] == '.';
 
+    /// <summary>A cached picture that does not load (spoilt on disk, or kept by an older version that did not
+    /// decode what it stored) is deleted, so that it is fetched again: from the server at once, into the cache
+    /// on the next run. Addresses outside the cache are left alone.</summary>
+    public void ForgetCachedPicture(string url)
+    {
+        if (!url.StartsWith(LocalDownloadUrl, StringComparison.Ordinal)) return;
+        var path = LocalCachaUrl + url[LocalDownloadUrl.Length..];
+        try
+        {
+            File.Delete(path);
+            App.LogWarning($"house ads: the cached picture {path} does not load and is deleted");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            App.LogError($"house ads: the cached picture {path} does not load and cannot be deleted: {e.Message}");
+        }
+    }
+
     static string MissingKey(AdKind kind) => kind == AdKind.AIAD ? TopMissingKey : WallMissingKey;
 
     /// <summary>Adds a name that failed, once; a full list takes no more, so that a server whose pictures all

@@ -175,6 +175,25 @@ public class AdCacheTests
         Assert.Empty(App.Data.GetMissingTextures(AdKind.AD));
     }
 
+    [Fact]
+    public void A_cached_picture_that_does_not_load_is_deleted_shown_from_the_server_and_cached_again()
+    {
+        using var rig = new AdRig();
+        rig.RunWallCache();
+        // what an older version kept without decoding it
+        var cached = Path.Combine(rig.DataDir, "AD/Texture/bubbleboat_button_en.png");
+        File.WriteAllBytes(cached, PixelBomb.Png(16000, 16000));
+        rig.Host.Load("title");
+        var button = EngineObject.FindObjectOfType<AdButton>()!;
+        rig.Until(() => button._Button!.GetComponent<Platform.UI.UITexture>()!.MainTexture is not null);
+        Assert.Contains(rig.Host.Messages, m => m.Text == $"house ads: the cached picture {App.Data.LocalCachaUrl}AD/Texture/bubbleboat_button_en.png does not load and is deleted");
+        Assert.Contains("ad2/Texture/bubbleboat_button_en.png", rig.Server.Requests);
+
+        rig.RunWallCache();
+        Assert.Contains("bubbleboat_button_en.png", rig.Cached("AD/Texture"));
+        Assert.NotNull(Platform.Rendering.DecodedPicture.Decode(File.ReadAllBytes(cached), out _));
+    }
+
     static byte[] Junk(bool jpeg) =>
         [.. jpeg ? (byte[])[0xFF, 0xD8, 0xFF, 0xE0] : [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A], .. System.Text.Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("no picture here ", 200)))];
 
