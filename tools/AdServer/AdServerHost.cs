@@ -55,6 +55,9 @@ public sealed class AdServerHost : IDisposable
     /// <summary>Called with the path and status of every answer.</summary>
     public event Action<string, int>? Served;
 
+    /// <summary>Cancelled when the server is told to stop, by a signal such as SIGTERM or by <see cref="Dispose"/>.</summary>
+    public CancellationToken Stopping => _app.Lifetime.ApplicationStopping;
+
     /// <summary>The sample folder beside this assembly.</summary>
     public static string SampleFolder => Path.Combine(AppContext.BaseDirectory, "AdSample");
 

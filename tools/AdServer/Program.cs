@@ -38,7 +38,8 @@ server.Served += (path, status) => Console.WriteLine($"{status} /{path}");
 Console.WriteLine(server.Url);
 using var stop = new ManualResetEventSlim();
 Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Set(); };
-AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Set();
+// the web host takes SIGTERM for itself and stops serving; the program then ends too
+server.Stopping.Register(stop.Set);
 stop.Wait();
 return 0;
 
