@@ -41,12 +41,6 @@ public class AdHostileTests(ITestOutputHelper output)
         rig.Host.Load("newselect");
         watch.Seconds(3);
 
-        if (hostility is AdHostility.Bomb or AdHostility.Garbage)
-        {
-            Assert.Empty(rig.Cached("AD/Texture"));
-            Assert.Empty(rig.Cached("AIAD/Texture"));
-            Assert.NotEmpty(App.Data.GetMissingTextures(AdKind.AD));
-        }
         if (hostility == AdHostility.Flood)
         {
             // a second run names new pictures: those of the first leave the lists
@@ -68,6 +62,12 @@ public class AdHostileTests(ITestOutputHelper output)
         Assert.InRange(watch.ManagedGrowth, long.MinValue, MostManagedGrowth);
         Assert.InRange(watch.WorkingSetGrowth, long.MinValue, MostWorkingSetGrowth);
         Assert.Null(watch.Escaped);
+        if (hostility is AdHostility.Bomb or AdHostility.Garbage)
+        {
+            Assert.Empty(rig.Cached("AD/Texture"));
+            Assert.Empty(rig.Cached("AIAD/Texture"));
+            Assert.NotEmpty(App.Data.GetMissingTextures(AdKind.AD));
+        }
     }
 
     /// <summary>Steps the game's frames, each timed on the main thread, with the peak of the managed heap and the
