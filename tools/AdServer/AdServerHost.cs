@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -18,6 +19,11 @@ public sealed class AdServerHost : IDisposable
     readonly string _root;
     readonly ConcurrentDictionary<string, byte[]> _rendered = new();
     int _count;
+    int _floods;
+
+    /// <summary>How many apps a flooding document adds: thousands of picture names, yet within the game's bound
+    /// on a list's length, so that the documents are read and the names asked for.</summary>
+    public const int FloodApps = 900;
 
     AdServerHost(WebApplication app, string folder)
     {
@@ -37,6 +43,9 @@ public sealed class AdServerHost : IDisposable
     /// <summary>When set, every path without a fault of its own draws one (or none) from this seed, request by request.</summary>
     public int? MisbehaveSeed { get; set; }
 
+    /// <summary>How every answer attacks the game; none by default.</summary>
+    public AdHostility Hostility { get; set; }
+
     /// <summary>How late a slow answer comes.</summary>
     public TimeSpan SlowDelay { get; set; } = TimeSpan.FromMilliseconds(50);
 
@@ -45,6 +54,9 @@ public sealed class AdServerHost : IDisposable
 
     /// <summary>Called with the path and status of every answer.</summary>
     public event Action<string, int>? Served;
+
+    /// <summary>Cancelled when the server is told to stop, by a signal such as SIGTERM or by <see cref="Dispose"/>.</summary>
+    public CancellationToken Stopping => _app.Lifetime.ApplicationStopping;
 
     /// <summary>The sample folder beside this assembly.</summary>
     public static string SampleFolder => Path.Combine(AppContext.BaseDirectory, "AdSample");
@@ -153,12 +165,80 @@ public sealed class AdServerHost : IDisposable
     {
         if (Bodies.TryGetValue(path, out var given)) return given;
         if (Local(path) is not { } file) return null;
+        bool picture = Path.GetExtension(file) is ".png" or ".jpg";
+        switch (Hostility)
+        {
+            case AdHostility.Bomb when picture: return PixelBomb.Bytes;
+            case AdHostility.Garbage when picture: return Junk(path);
+            case AdHostility.Counts or AdHostility.Flood when File.Exists(file) && file.EndsWith(".json", StringComparison.Ordinal):
+                var document = JsonNode.Parse(File.ReadAllBytes(file))!;
+                if (Hostility == AdHostility.Counts) MaxNumbers(document);
+                else Flood(document, Interlocked.Increment(ref _floods));
+                return System.Text.Encoding.UTF8.GetBytes(document.ToJsonString());
+        }
         if (File.Exists(file)) return File.ReadAllBytes(file);
         var extension = Path.GetExtension(file);
         if (extension is not (".png" or ".jpg")) return null;
         var source = Path.ChangeExtension(file, ".svg");
         if (!File.Exists(source)) return null;
         return _rendered.GetOrAdd(source + extension, _ => PictureRenderer.Render(File.ReadAllBytes(source), jpeg: extension == ".jpg"));
+    }
+
+    /// <summary>Every number of an object's members but an app id becomes int.MaxValue; the ids in lists stay.</summary>
+    static void MaxNumbers(JsonNode? node)
+    {
+        if (node is JsonArray array)
+            foreach (var item in array) MaxNumbers(item);
+        if (node is not JsonObject members) return;
+        foreach (var (name, value) in members.ToList())
+        {
+            if (value is JsonValue number && number.GetValueKind() == System.Text.Json.JsonValueKind.Number && name != "AppID") members[name] = int.MaxValue;
+            else MaxNumbers(value);
+        }
+    }
+
+    /// <summary>Adds <see cref="FloodApps"/> apps whose pictures, named anew for this fetch, the server lacks;
+    /// their ids join every icon list of the wall and every list of the top strip's entries.</summary>
+    static void Flood(JsonNode document, int fetch)
+    {
+        var ids = Enumerable.Range(0, FloodApps).Select(i => 100_000 + i).ToArray();
+        string Name(int i, string what) => $"flood{fetch}_{i}_{what}";
+        if (document["ADItemMessages"] is JsonArray entries)
+        {
+            for (int i = 0; i < FloodApps; i++)
+                entries.Add(new JsonObject
+                {
+                    ["AppID"] = ids[i], ["Version"] = 1, ["RandomAd"] = true, ["RandomAdPoster"] = true,
+                    ["GoogleAdd"] = "https://play.google.com/store/apps/details?id=flood", ["IconEnglishName"] = "Flood",
+                    ["TitleButtonTexNameEn"] = Name(i, "button_en"), ["TitleButtonTexNameCn"] = Name(i, "button_cn"),
+                    ["IconAdTexName"] = Name(i, "icon"), ["BigAdTexName"] = Name(i, "poster"),
+                });
+            foreach (var list in (string[])["GoogleList", "AppleList", "AmazonList", "HuaWeiList"]) Extend(document[list], ids);
+        }
+        if (document["ADUnitMessages"] is JsonArray units)
+        {
+            foreach (var unit in units.OfType<JsonObject>())
+                foreach (var (name, list) in unit.ToList())
+                    if (name.EndsWith("AdList", StringComparison.Ordinal)) Extend(list, ids);
+            Extend(document["_GeneralFixedAdList"], ids);
+            Extend(document["_GeneralSmartAdList"], ids);
+            for (int i = 0; i < FloodApps; i++)
+                units.Add(new JsonObject { ["AppID"] = ids[i], ["Version"] = 1, ["iconName"] = Name(i, "top"), ["GoogleAdd"] = "https://play.google.com/store/apps/details?id=flood" });
+        }
+    }
+
+    static void Extend(JsonNode? list, int[] ids)
+    {
+        if (list is JsonArray array) foreach (var id in ids) array.Add(id);
+    }
+
+    /// <summary>The magic bytes of the picture's kind, then junk, the same for the same path.</summary>
+    static byte[] Junk(string path)
+    {
+        byte[] magic = path.EndsWith(".jpg", StringComparison.Ordinal) ? [0xFF, 0xD8, 0xFF, 0xE0] : [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+        var junk = new byte[4096];
+        new Random(path.Length * 7919 + path.Sum(c => c)).NextBytes(junk);
+        return [.. magic, .. junk];
     }
 
     /// <summary>The file of a path inside the folder, or null for a path that would leave it.</summary>

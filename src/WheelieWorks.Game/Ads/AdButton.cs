@@ -70,6 +70,8 @@ public sealed class AdButton : Behaviour
     public IEnumerator LoadRoutine()
     {
         if (_Ad is not null) Detection.AdjustForWideScreen(_Ad, ScreenAdjustKind.Ad);
+        // no server is asked before the player agreed to the privacy terms, where they are asked
+        while (!PrivacyConsent.AllowsOnline) yield return null;
         if (!App.Data.AdReachable)
         {
             Destroy(GameObject);
@@ -97,10 +99,14 @@ public sealed class AdButton : Behaviour
         {
             if (App.Data.PictureLocation(entry.ButtonPicture(chinese), AdPicture.WallFolder, AdView.AdUrlRoot) is not { } url) continue;
             App.Log(url);
-            var picture = WebRequest.Get(url, MgrData.PictureBytes);
+            var picture = WebRequest.GetTexture(url, MgrData.PictureBytes);
             yield return picture;
             if (picture.Error is null && picture.Texture is { } texture) Show(texture);
-            else App.LogWarning($"house ads: {picture.Error ?? "no picture"}: {url}");
+            else
+            {
+                App.LogWarning($"house ads: {picture.Error ?? "no picture"}: {url}");
+                App.Data.ForgetCachedPicture(url);
+            }
             picture.Dispose();
         }
         App.Log("show");

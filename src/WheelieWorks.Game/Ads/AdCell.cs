@@ -27,7 +27,7 @@ public abstract class AdCell : Behaviour
         while (true)
         {
             if (App.Data.PictureLocation(name, folder, serverBase) is not { } url) yield break;
-            var request = WebRequest.Get(url, MgrData.PictureBytes);
+            var request = WebRequest.GetTexture(url, MgrData.PictureBytes);
             yield return request;
             var texture = request.Error is null ? request.Texture : null;
             request.Dispose();
@@ -37,6 +37,7 @@ public abstract class AdCell : Behaviour
                 yield break;
             }
             App.LogWarning($"house ads: {request.Error ?? "no picture"}: {url}");
+            App.Data.ForgetCachedPicture(url);
             if (++RetryCount > Retries) yield break;
         }
     }

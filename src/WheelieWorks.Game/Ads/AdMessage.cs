@@ -22,6 +22,10 @@ public sealed class AdMessage
     /// <summary>The icon grid of the store's editions in fixed mode.</summary>
     public List<int>? IconList(AdStore store) => store.Pick(GoogleList, AmazonList, HuaWeiList, AppleList);
 
+    /// <summary>Every picture file name the document names, in any language.</summary>
+    public HashSet<string> PictureNames() =>
+        (ADItemMessages ?? []).SelectMany(e => (string[])[e.ButtonPicture(true), e.ButtonPicture(false), e.IconPicture, e.PosterPicture]).ToHashSet();
+
     /// <summary>The number of icons of the store's editions in random mode.</summary>
     public int IconCount(AdStore store) => store.Pick(GoogleMaxNum, AmazonMaxNum, HuaWeiMaxNum, AppMaxNum);
 }

@@ -11,4 +11,7 @@ public sealed class AiAdMessage
     public List<int>? _GeneralFixedAdList = [];
     public List<int>? _GeneralSmartAdList = [];
     public List<AdUnitMessage>? ADUnitMessages = [];
+
+    /// <summary>Every picture file name the document names.</summary>
+    public HashSet<string> PictureNames() => (ADUnitMessages ?? []).Select(u => u.IconPicture).ToHashSet();
 }

@@ -33,6 +33,7 @@ public sealed class AiAdPanel : Behaviour
         {
             if (_Ad is not null) _Ad.Transform.LocalPosition = new Vector3(240, -61.1f, 0);
         });
+        while (!PrivacyConsent.AllowsOnline) yield return null;
         if (!App.Data.AdReachable) yield break;
         AdUrl = App.Data.AdTopUrl();
         yield return new WaitForSeconds(0.1f);

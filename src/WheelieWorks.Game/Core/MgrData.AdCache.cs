@@ -18,6 +18,11 @@ public sealed partial class MgrData
     public const long DocumentBytes = 1 << 20;
     public const long PictureBytes = 4 << 20;
 
+    /// <summary>The most names a missing-picture list carries over, and the most characters it may take with
+    /// its separators: a few kilobytes beside the child's progress, whatever the server names.</summary>
+    public const int MissingNamesKept = 100;
+    public const int MissingListChars = 4096;
+
     const string WallMissingKey = "ADMissingTexturePathCollection";
     const string TopMissingKey = "AIADMissingTexturePathCollection";
 
@@ -26,9 +31,9 @@ public sealed partial class MgrData
     /// <summary>Whether any house-ad server is configured.</summary>
     public bool HasAdServer => AdUrl().Length > 0;
 
-    /// <summary>Whether the configured server can be asked now (a local one always can).</summary>
-    /// <summary>A server is configured, a parent has not turned house ads off, and the server can be asked.</summary>
-    public bool AdReachable => HasAdServer && FamilySettings.Current.HouseAds && WebRequest.CanReach(AdUrl());
+    /// <summary>A server is configured, a parent has not turned house ads off, the player's privacy consent (where
+    /// one is asked) is in, and the server can be asked (a local one always can).</summary>
+    public bool AdReachable => HasAdServer && FamilySettings.Current.HouseAds && PrivacyConsent.AllowsOnline && WebRequest.CanReach(AdUrl());
 
     string ServerBase => AdServers.BaseFor(App.Instance.ExportType);
 
@@ -67,6 +72,7 @@ public sealed partial class MgrData
         if (!PrepareCache(folder, "AD/Texture文件夹不存在，需要创建新的文件夹", cachedPath, "AD/AdConfig 不存在，需要创建新的文件", bytes)) yield break;
         yield return Fetch(LocalDownloadUrl + "AD/AdConfig.json", AdJson.ReadWall, (m, _) => localCopy = m);
 
+        KeepMissingTextures(AdKind.AD, serverCopy.PictureNames());
         var pictures = server + "Texture/";
         foreach (var name in GetMissingTextures(AdKind.AD)) yield return DownloadTextureRoutine(AdKind.AD, pictures, folder, name);
 
@@ -77,27 +83,21 @@ public sealed partial class MgrData
         AdFiles.Write(cachedPath, bytes);
     }
 
-    /// <summary>The wall pictures to fetch: every flagged picture of an entry that is new or whose version rose,
-    /// and of the others only what is missing on disk.</summary>
+    /// <summary>The wall pictures to fetch, each once: every flagged picture of an entry that is new or whose
+    /// version rose, and of the others only what is missing on disk. Local entries are looked up by id, so a
+    /// long document costs its length, not its square.</summary>
     List<string> WallDownloads(AdMessage serverCopy, AdMessage localCopy, string folder)
     {
         App.Log(" AD Local config");
-        var list = new List<string>();
+        var localVersions = new Dictionary<int, int>();
+        foreach (var local in localCopy.ADItemMessages ?? [])
+            localVersions[local.AppID] = localVersions.TryGetValue(local.AppID, out var v) ? Math.Max(v, local.Version) : local.Version;
+        var list = new DownloadList();
         foreach (var entry in serverCopy.ADItemMessages ?? [])
         {
             string button = entry.ButtonPicture(Chinese), icon = entry.IconPicture, poster = entry.PosterPicture;
-            bool current = false;
-            foreach (var local in localCopy.ADItemMessages ?? [])
-            {
-                if (local.AppID != entry.AppID) continue;
-                App.Log("server/local " + entry.Version + " : " + local.Version);
-                if (local.Version >= entry.Version)
-                {
-                    current = true;
-                    break;
-                }
-            }
-            if (!current)
+            if (localVersions.TryGetValue(entry.AppID, out var localVersion)) App.Log("server/local " + entry.Version + " : " + localVersion);
+            if (!localVersions.ContainsKey(entry.AppID) || localVersion < entry.Version)
             {
                 App.Log("[覆盖下载]" + button + "|" + icon + "|" + poster);
                 if (entry.RandomAd) list.Add(icon);
@@ -112,10 +112,10 @@ public sealed partial class MgrData
             AddIfMissing(list, entry.RandomAd, folder, icon, "[补充下载]_iconTexName : ");
             AddIfMissing(list, entry.RandomAdPoster, folder, poster, "[补充下载]_bigAdTexName : ");
         }
-        return list;
+        return list.Names;
     }
 
-    static void AddIfMissing(List<string> list, bool wanted, string folder, string name, string logLine)
+    static void AddIfMissing(DownloadList list, bool wanted, string folder, string name, string logLine)
     {
         if (!wanted || HasNoStem(name) || File.Exists(folder + "/" + AdPicture.StoredName(name))) return;
         App.Log(logLine + folder + "/" + name);
@@ -139,6 +139,7 @@ public sealed partial class MgrData
         if (!PrepareCache(folder, "不存在AIAD/Texture文件夹，路径：" + folder, cachedPath, "不存在AIAD/AdTopConfig.json文件，路径：" + cachedPath, bytes)) yield break;
         yield return Fetch(LocalDownloadUrl + "AIAD/AdTopConfig.json", AdJson.ReadTop, (m, _) => localCopy = m);
 
+        KeepMissingTextures(AdKind.AIAD, serverCopy.PictureNames());
         var pictures = server + "Texture/";
         foreach (var name in GetMissingTextures(AdKind.AIAD)) yield return DownloadTextureRoutine(AdKind.AIAD, pictures, folder, name);
 
@@ -147,41 +148,48 @@ public sealed partial class MgrData
         AdFiles.Write(cachedPath, bytes);
     }
 
-    /// <summary>The icons of the apps this app shows in the top strip whose version rose or whose file is missing.</summary>
+    /// <summary>The icons of the apps this app shows in the top strip whose version rose or whose file is
+    /// missing, each once. Entries are looked up by id, so a long document costs its length, not a product.</summary>
     List<string> TopDownloads(AiAdMessage serverCopy, AiAdMessage? localCopy, string folder)
     {
         var store = AdServers.StoreOf(App.Instance.ExportType);
-        var units = serverCopy.ADUnitMessages ?? [];
-        var list = new List<string>();
-        foreach (var own in units.Where(u => u.AppID == App.Instance.AppID).ToList())
+        var units = (serverCopy.ADUnitMessages ?? []).ToLookup(u => u.AppID);
+        var locals = localCopy?.ADUnitMessages?.ToLookup(u => u.AppID);
+        App.Log(locals is not null ? "AIAD 本地文件存在，需要对比版本号！" : "AIAD 本地文件不存在，需要重新加载！");
+        var ids = new List<int>();
+        var seen = new HashSet<int>();
+        foreach (var own in units[App.Instance.AppID])
         {
-            var shown = new List<AdUnitMessage>();
-            var known = new List<AdUnitMessage>();
-            foreach (var appId in own.AdList(store, fixedList: serverCopy.Type != 0) ?? [])
-            {
-                shown.AddRange(units.Where(u => u.AppID == appId));
-                if (localCopy is not null)
-                {
-                    App.Log("AIAD 本地文件存在，需要对比版本号！");
-                    known.AddRange((localCopy.ADUnitMessages ?? []).Where(u => u.AppID == appId));
-                }
-                else App.Log("AIAD 本地文件不存在，需要重新加载！");
-            }
-            App.Log("_unitList : " + shown.Count);
-            foreach (var unit in shown)
-            {
-                var name = unit.IconPicture;
-                if (localCopy is not null && known.FirstOrDefault(u => u.AppID == unit.AppID) is { } local)
-                {
-                    bool exists = File.Exists(folder + "/" + AdPicture.StoredName(name));
-                    App.Log("该路径：" + folder + "/" + name + "  是否存在：" + exists);
-                    if (local.Version >= unit.Version && exists) continue;
-                }
-                App.Log("AIAD覆盖/新增下载" + name);
-                list.Add(name);
-            }
+            var listed = own.AdList(store, fixedList: serverCopy.Type != 0) ?? [];
+            App.Log("_unitList : " + listed.Sum(id => units[id].Count()));
+            ids.AddRange(listed.Where(seen.Add));
         }
-        return list;
+        var list = new DownloadList();
+        foreach (var unit in ids.SelectMany(id => units[id]))
+        {
+            var name = unit.IconPicture;
+            if (locals is not null && locals[unit.AppID].FirstOrDefault() is { } local)
+            {
+                bool exists = File.Exists(folder + "/" + AdPicture.StoredName(name));
+                App.Log("该路径：" + folder + "/" + name + "  是否存在：" + exists);
+                if (local.Version >= unit.Version && exists) continue;
+            }
+            App.Log("AIAD覆盖/新增下载" + name);
+            list.Add(name);
+        }
+        return list.Names;
+    }
+
+    /// <summary>Names to download in order, each once: a name listed twice would only be fetched twice.</summary>
+    sealed class DownloadList
+    {
+        readonly HashSet<string> _seen = new(StringComparer.Ordinal);
+        public List<string> Names { get; } = new();
+
+        public void Add(string name)
+        {
+            if (_seen.Add(name)) Names.Add(name);
+        }
     }
 
     IEnumerator Download(AdKind kind, string pictures, string folder, List<string> names, string countLine)
@@ -195,7 +203,8 @@ public sealed partial class MgrData
     }
 
     /// <summary>Fetches one picture into the folder. A name that is no plain picture file name is refused, and
-    /// an answer that is no PNG or JPEG counts as a failed download: the cache would trust it for ever.</summary>
+    /// an answer that is no PNG or JPEG that decodes (on a worker), or one too large, counts as a failed
+    /// download: the cache would trust it for ever.</summary>
     public IEnumerator DownloadTextureRoutine(AdKind kind, string baseUrl, string folder, string name)
     {
         if (HasNoStem(name)) yield break;
@@ -205,7 +214,7 @@ public sealed partial class MgrData
             yield break;
         }
         var stored = AdPicture.StoredName(name);
-        var request = WebRequest.Get(baseUrl + name, PictureBytes);
+        var request = WebRequest.GetTexture(baseUrl + name, PictureBytes);
         yield return request;
         var error = request.Error ?? (AdFiles.IsPicture(request.Data) ? null : "the answer is no PNG or JPEG picture");
         if (error is null && AdFiles.CreateFolder(folder) && AdFiles.Write(folder + "/" + stored, request.Data))
@@ -253,30 +262,86 @@ public sealed partial class MgrData
 
     static bool HasNoStem(string? name) => string.IsNullOrEmpty(name) || name[0] == '.';
 
+    /// <summary>A cached picture that does not load (spoilt on disk, or kept by an older version that did not
+    /// decode what it stored) is deleted, so that it is fetched again: from the server at once, into the cache
+    /// on the next run. Addresses outside the cache are left alone.</summary>
+    public void ForgetCachedPicture(string url)
+    {
+        if (!url.StartsWith(LocalDownloadUrl, StringComparison.Ordinal)) return;
+        var path = LocalCachaUrl + url[LocalDownloadUrl.Length..];
+        try
+        {
+            File.Delete(path);
+            App.LogWarning($"house ads: the cached picture {path} does not load and is deleted");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            App.LogError($"house ads: the cached picture {path} does not load and cannot be deleted: {e.Message}");
+        }
+    }
+
     static string MissingKey(AdKind kind) => kind == AdKind.AIAD ? TopMissingKey : WallMissingKey;
 
+    /// <summary>Adds a name that failed, once; a full list takes no more, so that a server whose pictures all
+    /// fail never fills the settings file that holds the child's progress.</summary>
     public void AddMissingTexture(AdKind kind, string name)
     {
         // the separator inside a name would split it into two
         if (string.IsNullOrEmpty(name) || name.Contains(ListSeparator)) return;
-        var value = Settings.GetString(MissingKey(kind));
-        if (value.Contains(name, StringComparison.Ordinal)) return;
-        value += name + ListSeparator;
-        App.Log(value);
-        Settings.SetString(MissingKey(kind), value);
+        var names = MissingNames(kind);
+        if (names.Contains(name)) return;
+        if (names.Count >= MissingNamesKept || names.Sum(n => n.Length + 1) + name.Length + 1 > MissingListChars)
+        {
+            App.Log("house ads: the missing-picture list is full, " + name + " is not carried over");
+            return;
+        }
+        names.Add(name);
+        App.Log(StoreMissing(kind, names));
     }
 
     public void RemoveMissingTexture(AdKind kind, string name)
     {
-        var key = MissingKey(kind);
-        if (!Settings.HasKey(key) || string.IsNullOrEmpty(name)) return;
-        Settings.SetString(key, Settings.GetString(key).Replace(name + ListSeparator, "", StringComparison.Ordinal));
+        var names = MissingNames(kind);
+        if (names.Remove(name)) StoreMissing(kind, names);
+    }
+
+    /// <summary>Forgets the names a document no longer names: they will never be asked for again. A list grown
+    /// by an earlier run beyond the bound is written back within it.</summary>
+    public void KeepMissingTextures(AdKind kind, IReadOnlySet<string> named)
+    {
+        var names = MissingNames(kind);
+        names.RemoveAll(n => !named.Contains(n));
+        if (Settings.HasKey(MissingKey(kind))) StoreMissing(kind, names);
     }
 
     public List<string> GetMissingTextures(AdKind kind)
     {
-        var names = Settings.GetString(MissingKey(kind)).Split(ListSeparator, StringSplitOptions.RemoveEmptyEntries).ToList();
+        var names = MissingNames(kind);
         for (int i = 0; i < names.Count; i++) App.Log(i + " : " + names[i]);
         return names;
+    }
+
+    /// <summary>The stored names, each once, in order; a list written before the bound (or by hand) is read
+    /// only as far as the bound.</summary>
+    List<string> MissingNames(AdKind kind)
+    {
+        var names = new List<string>();
+        int chars = 0;
+        foreach (var name in Settings.GetString(MissingKey(kind)).Split(ListSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (names.Contains(name)) continue;
+            if (names.Count == MissingNamesKept || chars + name.Length + 1 > MissingListChars) break;
+            names.Add(name);
+            chars += name.Length + 1;
+        }
+        return names;
+    }
+
+    /// <summary>Stores the names each followed by the separator, the format earlier runs wrote.</summary>
+    string StoreMissing(AdKind kind, List<string> names)
+    {
+        var value = string.Concat(names.Select(n => n + ListSeparator));
+        Settings.SetString(MissingKey(kind), value);
+        return value;
     }
 }

@@ -9,7 +9,7 @@ namespace WheelieWorks.Game.Service;
 /// free edition for Chinese players. Agreeing is remembered; refusing ends the program, to ask again next time.</summary>
 public sealed class PrivacyView : Behaviour
 {
-    public const string ConsentKey = "PrivacyView";
+    public const string ConsentKey = PrivacyConsent.Key;
 
     public GameObject? _View;
     public GameObject? _Agree;
@@ -20,7 +20,7 @@ public sealed class PrivacyView : Behaviour
     /// <summary>The panel is up, waiting for an answer.</summary>
     public bool IsAsking => _View is { ActiveSelf: true };
 
-    public static bool HasConsent => Settings.HasKey(ConsentKey);
+    public static bool HasConsent => PrivacyConsent.Given;
 
     public static void SetConsent(bool agreed)
     {
@@ -32,8 +32,7 @@ public sealed class PrivacyView : Behaviour
     {
         _View?.SetActive(false);
         if (App.Instance.ExportType != ExportType.HuaWeiFree) return;
-        var language = App.Language.CurrentLanguage;
-        if (language is not (Language.Chinese or Language.ChineseTraditional)) App.Tool.DelayCall(2f, SkipConsent);
+        if (!PrivacyConsent.Needed) App.Tool.DelayCall(2f, SkipConsent);
         else App.Tool.DelayCall(3f, ShowIfNeeded);
     }
 

@@ -88,19 +88,34 @@ public sealed class Texture2D : Asset
     /// <summary>Marks the pixels as changed so the next draw uploads them.</summary>
     public void Apply() => Version++;
 
-    /// <summary>Replaces the image with a decoded PNG or JPEG; false (logged) when the bytes are no picture.</summary>
+    /// <summary>Replaces the image with a decoded PNG or JPEG; false (logged) when the bytes are no picture or
+    /// one larger than <see cref="DecodedPicture.MaxSide"/>.</summary>
     public bool LoadImage(ReadOnlySpan<byte> encoded)
     {
-        using var data = SKData.CreateCopy(encoded);
-        using var codec = SKCodec.Create(data);
-        using var decoded = codec is null ? null : SKBitmap.Decode(codec);
-        if (decoded is null)
+        if (DecodedPicture.Decode(encoded, out var error) is not { } picture)
         {
-            Log.Error($"texture '{Name}': the data is not a PNG or JPEG picture");
+            Log.Error($"texture '{Name}': {error}");
             return false;
         }
-        CopyFrom(decoded);
+        Take(picture);
         return true;
+    }
+
+    /// <summary>A picture made of pixels decoded elsewhere, which it takes over.</summary>
+    public static Texture2D From(DecodedPicture picture, string name)
+    {
+        var texture = new Texture2D(1, 1) { Name = name };
+        texture.Take(picture);
+        return texture;
+    }
+
+    void Take(DecodedPicture picture)
+    {
+        Width = picture.Width;
+        Height = picture.Height;
+        _pixels = picture.Pixels;
+        _released = false;
+        Version++;
     }
 
     /// <summary>Draws on the pixels, cleared first, with a Skia canvas over them: no second copy of the picture is made.</summary>

@@ -19,17 +19,19 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
     static readonly Dictionary<(string, uint), byte[]> BundleCache = new();
 
     readonly Task<byte[]> _task;
+    // a picture request's decoding, on a worker after the bytes
+    readonly Task<DecodedPicture>? _picture;
     readonly string? _bundleName;
     readonly (string, uint)? _cacheKey;
     AssetBundle? _bundle;
     string? _bundleError;
     Texture2D? _texture;
-    bool _textureRead;
 
-    WebRequest(string url, Task<byte[]> task, string? bundleName, (string, uint)? cacheKey)
+    WebRequest(string url, Task<byte[]> task, string? bundleName, (string, uint)? cacheKey, Task<DecodedPicture>? picture = null)
     {
         Url = url;
         _task = task;
+        _picture = picture;
         _bundleName = bundleName;
         _cacheKey = cacheKey;
     }
@@ -39,7 +41,9 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
     public string Url { get; }
 
     /// <summary>Never in the frame that asked, so a routine always waits at least one frame.</summary>
-    public bool IsDone => _task.IsCompleted && Time.FrameCount > _requestFrame;
+    public bool IsDone => Last.IsCompleted && Time.FrameCount > _requestFrame;
+
+    Task Last => _picture ?? (Task)_task;
     public override bool KeepWaiting => !IsDone;
 
     /// <summary>Error text when the request failed; null while running and on success.</summary>
@@ -48,8 +52,8 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
         get
         {
             if (!IsDone) return null;
-            if (_task.IsFaulted) return Describe(_task.Exception!.GetBaseException());
-            if (_task.IsCanceled) return "Request aborted";
+            if (Last.IsFaulted) return Describe(Last.Exception!.GetBaseException());
+            if (Last.IsCanceled) return "Request aborted";
             if (_bundleName is not null) { _ = AssetBundle; return _bundleError; }
             return null;
         }
@@ -77,22 +81,30 @@ public sealed class WebRequest : CustomYieldInstruction, IDisposable
         }
     }
 
-    /// <summary>The body as a picture (PNG or JPEG), decoded on first access on the main thread; null, with the
-    /// reason logged, when the request failed or the bytes are no picture.</summary>
+    /// <summary>The picture of a <see cref="GetTexture"/> request, decoded on a worker and made a texture here,
+    /// on the main thread, on first access; null while running, on failure and for other requests.</summary>
     public Texture2D? Texture
     {
         get
         {
-            if (_textureRead || !IsDone || !_task.IsCompletedSuccessfully) return _texture;
-            _textureRead = true;
-            var texture = new Texture2D(1, 1) { Name = Url[(Url.LastIndexOf('/') + 1)..] };
-            if (texture.LoadImage(_task.Result)) _texture = texture;
+            if (_texture is null && IsDone && _picture is { IsCompletedSuccessfully: true } picture)
+                _texture = Texture2D.From(picture.Result, Url[(Url.LastIndexOf('/') + 1)..]);
             return _texture;
         }
     }
 
     /// <summary>A GET of at most <paramref name="maxBytes"/> bytes.</summary>
     public static WebRequest Get(string url, long maxBytes = SizeLimit.DownloadBytes) => new(url, Fetch(url, maxBytes), null, null);
+
+    /// <summary>A GET of a PNG or JPEG picture, decoded off the main thread once it is in. It fails, with the
+    /// reason as its error, when the bytes are no whole picture or one larger than <see cref="DecodedPicture.MaxSide"/>.</summary>
+    public static WebRequest GetTexture(string url, long maxBytes = SizeLimit.DownloadBytes)
+    {
+        var bytes = Fetch(url, maxBytes);
+        var picture = Task.Run(async () =>
+            DecodedPicture.Decode(await bytes.ConfigureAwait(false), out var error) ?? throw new InvalidDataException(error));
+        return new(url, bytes, null, null, picture);
+    }
 
     /// <summary>A fresh download of a bundle.</summary>
     public static WebRequest GetAssetBundle(string url) => new(url, Fetch(url), BundleNameOf(url), null);

@@ -52,6 +52,37 @@ public class AdRecordsTests
     }
 
     [Theory]
+    [InlineData("wall", "PosterList", 1000, true)]
+    [InlineData("wall", "PosterList", 1001, false)]
+    [InlineData("wall", "HuaWeiList", 1001, false)]
+    [InlineData("top", "_GeneralSmartAdList", 1001, false)]
+    [InlineData("top", "unit GoogleSmartAdList", 1001, false)]
+    [InlineData("top", "unit GoogleSmartAdList", 1000, true)]
+    public void A_list_longer_than_1000_entries_refuses_its_document_with_one_line_naming_it(string document, string list, int count, bool read)
+    {
+        using var host = new GameHost();
+        var ids = "[" + string.Join(",", Enumerable.Range(1, count)) + "]";
+        var text = list.StartsWith("unit ", StringComparison.Ordinal) ? $$"""{ "ADUnitMessages": [ { "AppID": 1, "{{list[5..]}}": {{ids}} } ] }""" : $$"""{ "{{list}}": {{ids}} }""";
+        bool got = document == "wall" ? AdJson.ReadWall(text, "doc") is not null : AdJson.ReadTop(text, "doc") is not null;
+        Assert.Equal(read, got);
+        if (!read) Assert.Single(host.Messages, m => m.Type == LogType.Error && m.Text == $"house ads: doc cannot be read: {list.Replace("unit ", "")} holds {count} entries, more than the 1000 a list may have");
+    }
+
+    [Theory]
+    [InlineData(0, int.MaxValue)]
+    [InlineData(3, -1)]
+    [InlineData(1000, int.MaxValue)]
+    public void A_shuffle_count_from_a_server_costs_no_more_than_the_list_is_long(int length, int moves)
+    {
+        using var host = new GameHost();
+        var list = Enumerable.Range(1, length).ToList();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        AdShuffle.FrontMoves(list, moves);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), "the shuffle took " + clock.Elapsed);
+        Assert.Equal(Enumerable.Range(1, length), list.Order());
+    }
+
+    [Theory]
     [InlineData("x.png", AdKind.AD, true)]
     [InlineData("Poster-2_b.jpg", AdKind.AD, true)]
     [InlineData("x.jpg", AdKind.AIAD, false)]

@@ -32,14 +32,18 @@ public sealed class AdRig : IDisposable
         }
     }
 
-    /// <summary><paramref name="server"/>: the base the game is given; null for the rig's own server, "" for none.</summary>
-    public AdRig(ExportType edition = ExportType.GooglePaid, bool kidLock = false, string? server = null, ExportModel model = ExportModel.Debug)
+    /// <summary><paramref name="server"/>: the base the game is given; null for the rig's own server, "" for none.
+    /// <paramref name="hostility"/> is the server's from its first answer on.</summary>
+    public AdRig(ExportType edition = ExportType.GooglePaid, bool kidLock = false, string? server = null, ExportModel model = ExportModel.Debug,
+        Language? language = null, AdHostility hostility = AdHostility.None)
     {
         TestRepo.CopyFolder(AdServerHost.SampleFolder, _folder.Path);
         Server = AdServerHost.Start(_folder.Path);
+        Server.Hostility = hostility;
         try
         {
-            var overrides = new AppOverrides { ExportModel = model, ExportType = edition, UseKidLock = kidLock, AdServer = server is null ? Server.Url : server.Length > 0 ? server : null };
+            var overrides = new AppOverrides { ExportModel = model, ExportType = edition, UseKidLock = kidLock, Language = language,
+                AdServer = server is null ? Server.Url : server.Length > 0 ? server : null };
             Host = new GameHost(overrides: overrides);
             _ = App.Instance;
             Host.Step();
@@ -83,7 +87,7 @@ public sealed class AdRig : IDisposable
         return escaped;
     }
 
-    static IEnumerator Guarded(IEnumerator inner, Action<Exception> escaped)
+    public static IEnumerator Guarded(IEnumerator inner, Action<Exception> escaped)
     {
         while (true)
         {
