@@ -85,7 +85,18 @@ public sealed class DocumentReader
         }
     }
 
-    DocumentException Fail(string message, Exception? inner = null) => new($"{_source}: {message}", inner);
+    /// <summary>The fault as one line: a document's text quoted in it (a broken token, a key) may hold line breaks.</summary>
+    DocumentException Fail(string message, Exception? inner = null) => new(OneLine($"{_source}: {message}"), inner);
+
+    static string OneLine(string text) =>
+        text.Any(char.IsControl) ? string.Concat(text.Select(c => c switch
+        {
+            '\n' => "\\n",
+            '\r' => "\\r",
+            '\t' => "\\t",
+            _ when char.IsControl(c) => $"\\u{(int)c:x4}",
+            _ => c.ToString(),
+        })) : text;
 
     static readonly HashSet<string> SceneKeys = ["name", "objects"];
     static readonly HashSet<string> ObjectKeys = ["$template", "name", "$id", "tag", "layer", "active", "position", "rotation", "scale", "set", "components", "children"];
