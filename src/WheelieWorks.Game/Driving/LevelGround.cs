@@ -48,7 +48,7 @@ public sealed class LevelGround : Behaviour, IDocumentChecked
     /// <summary>Why the keys and step can't make a ground, or null.</summary>
     public string? Check()
     {
-        if (Keys.Length < 2) return "a ground needs at least two key points";
+        if (Keys is null || Keys.Length < 2) return "a ground needs at least two key points";
         if (Keys.Length > MaxKeys) return $"a ground has at most {MaxKeys} key points, not {Keys.Length}";
         if (DocumentBounds.Outside("the step", Step, MinStep, MaxStep) is { } step) return step;
         for (int i = 0; i < Keys.Length; i++)

@@ -16,7 +16,7 @@ public sealed class SceneryGroup : Behaviour, IDocumentChecked
     public const int MaxCluster = 50;
     /// <summary>The most stretches kept clear (the levels keep up to 16), each looked through at every spot.</summary>
     public const int MaxKeepClear = 1_000;
-    /// <summary>The most items a group may spread at its smallest gaps; the fullest group of the levels makes about 230.</summary>
+    /// <summary>The most items a group may spread at its smallest gaps; the fullest group of the levels makes about 240.</summary>
     public const int MaxItems = 10_000;
 
     public LevelGround? Ground;
@@ -68,7 +68,8 @@ public sealed class SceneryGroup : Behaviour, IDocumentChecked
     /// <summary>Why the group can't be spread, or null.</summary>
     public string? Check()
     {
-        if (Sprites.Length == 0) return "a scenery group needs pictures";
+        if (Sprites is null or { Length: 0 }) return "a scenery group needs pictures";
+        if (KeepClear is null) return "KeepClear is null; a group with nothing kept clear lists none";
         if (KeepClear.Length > MaxKeepClear) return $"a scenery group keeps at most {MaxKeepClear} stretches clear, not {KeepClear.Length}";
         var outside = DocumentBounds.OutsideWorld("From", From) ?? DocumentBounds.OutsideWorld("To", To)
             ?? DocumentBounds.Outside("the smallest gap", Gap.X, MinGap, DocumentBounds.Coordinate)
