@@ -161,15 +161,13 @@ public sealed class DocumentReader
         return go;
     }
 
-    /// <summary>Why the transform lies too far out or is scaled too much, or null.</summary>
-    static string? Bounds(Vector3 p, Vector3 r, Vector3 s)
-    {
-        return DocumentBounds.OutsideWorld("position x", p.X) ?? DocumentBounds.OutsideWorld("position y", p.Y) ?? DocumentBounds.OutsideWorld("position z", p.Z)
-            ?? DocumentBounds.OutsideWorld("rotation x", r.X) ?? DocumentBounds.OutsideWorld("rotation y", r.Y) ?? DocumentBounds.OutsideWorld("rotation z", r.Z)
-            ?? DocumentBounds.Outside("scale x", s.X, -DocumentBounds.Scale, DocumentBounds.Scale)
-            ?? DocumentBounds.Outside("scale y", s.Y, -DocumentBounds.Scale, DocumentBounds.Scale)
-            ?? DocumentBounds.Outside("scale z", s.Z, -DocumentBounds.Scale, DocumentBounds.Scale);
-    }
+    /// <summary>Why an object lies too far out, is turned too far or is scaled too much, or null.</summary>
+    static string? Bounds(Vector3 p, Vector3 r, Vector3 s) =>
+        DocumentBounds.OutsideWorld("position x", p.X) ?? DocumentBounds.OutsideWorld("position y", p.Y) ?? DocumentBounds.OutsideWorld("position z", p.Z)
+        ?? DocumentBounds.OutsideWorld("rotation x", r.X) ?? DocumentBounds.OutsideWorld("rotation y", r.Y) ?? DocumentBounds.OutsideWorld("rotation z", r.Z)
+        ?? DocumentBounds.Outside("scale x", s.X, -DocumentBounds.Scale, DocumentBounds.Scale)
+        ?? DocumentBounds.Outside("scale y", s.Y, -DocumentBounds.Scale, DocumentBounds.Scale)
+        ?? DocumentBounds.Outside("scale z", s.Z, -DocumentBounds.Scale, DocumentBounds.Scale);
 
     string Text(JsonNode node, string where, string key) =>
         node is JsonValue v && v.TryGetValue<string>(out var text) ? text : throw Fail($"{where}: \"{key}\" is not a string");

@@ -30,9 +30,13 @@ public static class StrictJson
         }
     }
 
-    /// <summary>"path: the key 'k' is given twice" (no path at the top) for the first key repeated in an object, or null.</summary>
-    static string? RepeatedKey(ReadOnlySpan<byte> utf8)
+    /// <summary>"path: the key 'k' is given twice" (no path at the top) for the first key repeated in an object,
+    /// or null; for readers of their own (the serializer lets the last one win, a parsed document the first).
+    /// A text that is not JSON is a <see cref="JsonException"/>.</summary>
+    public static string? RepeatedKey(ReadOnlySpan<byte> utf8)
     {
+        // the serializer skips a byte-order mark; the reader would stop at it
+        if (utf8.StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
         var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         // one frame per open object or array: the keys seen (objects) or the next index (arrays)
         var frames = new List<(HashSet<string>? Keys, int Index, string Path)>();
