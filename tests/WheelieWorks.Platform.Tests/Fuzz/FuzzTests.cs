@@ -8,8 +8,8 @@ using Xunit.Abstractions;
 
 namespace WheelieWorks.Platform.Tests.Fuzz;
 
-/// <summary>Mutated copies of the committed scenes, templates, sound recipes and bundles, and of a settings file,
-/// go through the engine's public entry points: only the documented refusals may come out, nothing may hang,
+/// <summary>Mutated copies of the committed scenes, templates, levels, sound recipes and bundles, and of a settings
+/// file, go through the engine's public entry points: only the documented refusals may come out, nothing may hang,
 /// and nothing may be written outside the data folder. WW_FUZZ_ITERATIONS sets the inputs per target,
 /// WW_FUZZ_SEED repeats one input.</summary>
 public sealed class FuzzTests(ITestOutputHelper output) : IDisposable
