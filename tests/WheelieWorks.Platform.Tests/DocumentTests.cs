@@ -38,6 +38,14 @@ public sealed class Car : Behaviour
     public int Secret => secret;
 }
 
+/// <summary>A component with a check of its own, as a game behaviour declares one.</summary>
+public sealed class Stretch : Behaviour, IDocumentChecked
+{
+    public float from;
+    public float to = 1;
+    public string? Check() => from < to ? null : $"from {from} is not below to {to}";
+}
+
 public class DocumentTests
 {
     [Fact]
@@ -81,10 +89,11 @@ public class DocumentTests
     }
     """;
 
-    static EngineHost Host() => new(assets =>
+    static EngineHost Host(Action<string>? more = null) => new(assets =>
     {
         EngineHost.WriteFile(assets, "Resources/Prefabs/car.object.json", Template);
         EngineHost.WriteFile(assets, "Resources/Jsons/notes.json", "{\"hello\": 1}");
+        more?.Invoke(assets);
     });
 
     [Fact]
@@ -168,12 +177,45 @@ public class DocumentTests
     [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "mood": -1 } ] }""", "x: Car.mood: -1 is not a Mood")]
     [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "mood": "7" } ] }""", "x: Car.mood: '7' is not a Mood")]
     [InlineData("""{ "name": "x", "components": [ { "$type": "Rigidbody2D", "constraints": 8 } ] }""", "8 is not a RigidbodyConstraints2D")]
+    [InlineData("""{ "name": "x", "name": "y" }""", "Prefabs/broken: the key 'name' is given twice")]
+    [InlineData("""{ "name": "x", "children": [ {}, { "components": [ { "$type": "Car", "speed": 1, "speed": 2 } ] } ] }""", "Prefabs/broken: children[1].components[0]: the key 'speed' is given twice")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "front": { "radius": 1, "radius": 2 } } ] }""", "components[0].front: the key 'radius' is given twice")]
+    [InlineData("""{ "name": "x", "a\nb": 1 }""", "unknown key 'a\\nb'")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "speed": 1e39 } ] }""", "x: Car.speed: the number is too large")]
+    [InlineData("""{ "name": "x", "components": [ { "$type": "Car", "spot": [0, -1e300] } ] }""", "x: Car.spot: the number is too large")]
+    [InlineData("""{ "name": "x", "position": [0, 1e308] }""", "x: position: the number is too large")]
+    [InlineData("""{ "name": "x", "position": [0, 100001] }""", "x: position y is 100001, outside -100000 to 100000")]
+    [InlineData("""{ "name": "x", "rotation": 1e9 }""", "x: rotation z is 1E+09, outside -100000 to 100000")]
+    [InlineData("""{ "name": "x", "scale": [1, 1e4] }""", "x: scale y is 10000, outside -1000 to 1000")]
+    [InlineData("""{ "name": "x", "children": [ { "name": "s", "components": [ { "$type": "Stretch", "from": 3, "to": 2 } ] } ] }""", "x/s: Stretch: from 3 is not below to 2")]
     public void A_broken_document_names_the_document_and_the_fault(string json, string fault)
     {
         using var host = Host();
         var e = Assert.Throws<DocumentException>(() => DocumentReader.ReadTemplate(json, "Prefabs/broken", Resources.LoadForField));
         Assert.StartsWith("Prefabs/broken: ", e.Message);
         Assert.Contains(fault, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Theory]
+    [InlineData("""{ "nmae": "x", "objects": [] }""", "level: unknown key 'nmae'")]
+    [InlineData("""{ "name": "a", "name": "b", "objects": [] }""", "level: the key 'name' is given twice")]
+    [InlineData("""{ "name": "a", "objects": [ { "name": "o", "$id": "o", "$id": "p" } ] }""", "level: objects[0]: the key '$id' is given twice")]
+    public void A_scene_takes_only_its_own_keys_each_once(string json, string fault)
+    {
+        using var host = Host();
+        Assert.Equal(fault, Assert.Throws<DocumentException>(() => DocumentReader.ReadScene(json, "level", Resources.LoadForField)).Message);
+    }
+
+    [Fact]
+    public void A_checked_component_placed_from_a_template_is_checked_with_the_overrides()
+    {
+        using var host = Host(assets => EngineHost.WriteFile(assets, "Resources/Prefabs/stretch.object.json",
+            """{ "name": "s", "components": [ { "$type": "Stretch", "from": 0, "to": 5 } ] }"""));
+        Assert.Single(DocumentReader.ReadScene("""{ "objects": [ { "$template": "Prefabs/stretch", "set": { "Stretch": { "from": 4 } } } ] }""", "level", Resources.LoadForField));
+        var e = Assert.Throws<DocumentException>(() => DocumentReader.ReadScene(
+            """{ "objects": [ { "$template": "Prefabs/stretch", "set": { "Stretch": { "from": 6 } } } ] }""", "level", Resources.LoadForField));
+        Assert.Equal("level: objects[0]/stretch: set Stretch: Stretch: from 6 is not below to 5", e.Message);
     }
 
     [Theory]

@@ -36,6 +36,47 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_scene_file_from_anywhere_with_a_key_twice_is_added_under_its_file_name_and_refused_naming_the_file()
+    {
+        using var host = Host();
+        using var folder = new TempFolder();
+        var file = folder["my.scene.json"];
+        File.WriteAllText(file, """{ "name": "a", "name": "b", "objects": [] }""");
+        Assert.Equal("my", SceneManager.AddSceneFile(file));
+        Assert.Equal(file + ": the key 'name' is given twice", SceneManager.Validate("my"));
+    }
+
+    [Fact]
+    public void A_scene_file_larger_than_a_resource_is_refused_unread()
+    {
+        using var host = Host();
+        using var folder = new TempFolder();
+        var file = folder["huge.scene.json"];
+        using (var stream = File.Create(file)) stream.SetLength(SizeLimit.AssetBytes + 1);
+        var e = Assert.Throws<IOException>(() => SceneManager.AddSceneFile(file));
+        Assert.Equal(file + " is larger than 64 MB, the most the game reads", e.Message);
+        // a built-in scene is read with the same limit
+        File.Move(file, Path.Combine(host.AssetsRoot, "Scenes", "huge.scene.json"));
+        Assert.Contains("larger than 64 MB", SceneManager.Validate("huge"));
+    }
+
+    [Theory]
+    [InlineData("../one")]
+    [InlineData("Scenes/../one")]
+    [InlineData("..")]
+    [InlineData("one\n")]
+    [InlineData("")]
+    public void A_scene_name_is_a_plain_name_never_a_path(string name)
+    {
+        using var host = Host();
+        // "../one" would be a file beside the scenes folder
+        EngineHost.WriteFile(host.AssetsRoot, "one.scene.json", Scene("one", "a"));
+        Assert.False(SceneManager.IsPlainName(name));
+        Assert.False(SceneManager.Exists(name));
+        Assert.NotNull(SceneManager.Validate(name));
+    }
+
+    [Fact]
     public void Loading_replaces_the_scene_keeps_survivors_and_raises_the_event_after_waking()
     {
         using var host = Host();

@@ -323,6 +323,13 @@ public class RunnerTests
     [InlineData("\"Prefabs/Levels/Log\"", "\"Prefabs/Levels/Lob\"", "there is no template 'Prefabs/Levels/Lob'")]
     [InlineData("\"Step\": 0.5", "\"Stepp\": 0.5", "LevelGround has no serialized field 'Stepp'")]
     [InlineData("\"objects\": [", "\"objects\": [ {", "not valid JSON")]
+    [InlineData("\"name\": \"Car01\",", "\"name\": \"Car01\", \"name\": \"Car99\",", "the key 'name' is given twice")]
+    [InlineData("\"name\": \"Car01\",", "\"nmae\": \"Car01\",", "unknown key 'nmae'")]
+    [InlineData("\"Step\": 0.5", "\"Step\": 0", "the step is 0, outside 0.01 to 100")]
+    [InlineData("\"Step\": 0.5", "\"Step\": 1e-7", "the step is 1E-07, outside 0.01 to 100")]
+    [InlineData("\"Step\": 0.5", "\"Step\": 0.001", "the step is 0.001, outside 0.01 to 100")]
+    [InlineData("\"From\": -30,", "\"From\": -1e30,", "From is -1E+30, outside -100000 to 100000")]
+    [InlineData("\"position\": [96, 0]", "\"position\": [96, 1e308]", "the number is too large")]
     public void A_level_document_with_a_mistake_gives_one_line_naming_the_file_and_the_place(string from, string to, string fault)
     {
         using var folder = new TempFolder();
@@ -335,6 +342,23 @@ public class RunnerTests
         Assert.StartsWith("WheelieWorks: " + level + ": ", line);
         Assert.Contains(fault, line);
     }
+
+    [Fact]
+    public void A_level_file_larger_than_any_resource_is_refused_unread()
+    {
+        using var folder = new TempFolder();
+        var level = folder["huge.scene.json"];
+        // sparse: the refusal must come from its size, before a byte is read
+        using (var file = File.Create(level)) file.SetLength(SizeLimitBytes + 1);
+        var (code, output, err) = Run("--headless", "--level", level, "--frames", "5");
+        Assert.Equal(1, code);
+        Assert.Empty(SceneLines(output));
+        var line = Assert.Single(err.Trim().Split('\n'));
+        Assert.Contains(level, line);
+        Assert.Contains("larger than 64 MB", line);
+    }
+
+    const long SizeLimitBytes = WheelieWorks.Platform.Assets.SizeLimit.AssetBytes;
 
     [Fact]
     public void A_missing_level_file_or_vehicle_is_a_clear_error()

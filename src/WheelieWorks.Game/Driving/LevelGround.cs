@@ -1,6 +1,7 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Documents;
 using WheelieWorks.Platform.Physics;
 
 namespace WheelieWorks.Game.Driving;
@@ -8,8 +9,17 @@ namespace WheelieWorks.Game.Driving;
 /// <summary>The ground of a level from its key points: between two keys the ground eases with a cosine, so
 /// every hill is round. On waking it samples that line into the edge collider on its object (which the
 /// ground strips then draw) and stretches the level's touch backdrop over the whole ground.</summary>
-public sealed class LevelGround : Behaviour
+public sealed class LevelGround : Behaviour, IDocumentChecked
 {
+    /// <summary>The finest step: finer only adds points no one can see (the levels use 0.5).</summary>
+    public const float MinStep = 0.01f;
+    /// <summary>The coarsest step; the keys are still kept, a coarse step only rounds the hills less.</summary>
+    public const float MaxStep = 100;
+    /// <summary>The most key points; the levels have up to 67, and each sample looks through them.</summary>
+    public const int MaxKeys = 1_000;
+    /// <summary>The most points a ground is sampled into; the longest level takes about 1,450.</summary>
+    public const int MaxSamples = 50_000;
+
     /// <summary>Key points (x, y), by increasing x.</summary>
     public Vector2[] Keys = [];
     /// <summary>Distance between samples along x.</summary>
@@ -35,13 +45,20 @@ public sealed class LevelGround : Behaviour
         }
     }
 
-    /// <summary>Why the keys can't make a ground, or null.</summary>
+    /// <summary>Why the keys and step can't make a ground, or null.</summary>
     public string? Check()
     {
-        if (Keys.Length < 2) return "a ground needs at least two key points";
-        if (!(Step > 0)) return "the ground's step must be above 0";
-        for (int i = 1; i < Keys.Length; i++)
-            if (!(Keys[i].X > Keys[i - 1].X)) return $"key point {i} (x = {Keys[i].X}) is not right of the one before";
+        if (Keys is null || Keys.Length < 2) return "a ground needs at least two key points";
+        if (Keys.Length > MaxKeys) return $"a ground has at most {MaxKeys} key points, not {Keys.Length}";
+        if (DocumentBounds.Outside("the step", Step, MinStep, MaxStep) is { } step) return step;
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            if ((DocumentBounds.OutsideWorld($"key point {i}'s x", Keys[i].X) ?? DocumentBounds.OutsideWorld($"key point {i}'s y", Keys[i].Y)) is { } outside) return outside;
+            if (i > 0 && !(Keys[i].X > Keys[i - 1].X)) return $"key point {i} (x = {Keys[i].X}) is not right of the one before";
+        }
+        double samples = ((double)Keys[^1].X - Keys[0].X) / Step + 2;
+        if (samples > MaxSamples)
+            return $"the ground from x = {Keys[0].X} to {Keys[^1].X} every {Step} is {samples:0} points, more than {MaxSamples}";
         return null;
     }
 

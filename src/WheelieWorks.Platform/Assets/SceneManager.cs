@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Documents;
 
@@ -41,16 +42,26 @@ public static class SceneManager
     public static bool Exists(string name) => Files.ContainsKey(name) || FindBundleScene(name) is not null || File.Exists(BuiltInPath(name));
 
     /// <summary>Makes a scene document from any folder loadable under the name it gives itself (or its file
-    /// name); returns that name. A file that can't be read throws an <see cref="IOException"/>.</summary>
+    /// name); returns that name. A file that can't be read, or is larger than a resource may be, throws an
+    /// <see cref="IOException"/>; a broken document is added all the same, for <see cref="Validate"/> to say why.</summary>
     public static string AddSceneFile(string path)
     {
         var full = Path.GetFullPath(path);
+        string json;
+        try
+        {
+            json = SizeLimit.ReadText(full, SizeLimit.AssetBytes);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new IOException(e.Message, e);
+        }
         string name;
         try
         {
-            name = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(full))?["name"]?.GetValue<string>() ?? "";
+            name = StrictJson.Parse(json) is JsonObject root && root["name"] is JsonValue value && value.TryGetValue<string>(out var given) ? given : "";
         }
-        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException)
+        catch (FormatException)
         {
             name = "";
         }
@@ -85,7 +96,14 @@ public static class SceneManager
         ? Directory.EnumerateFiles(_scenesFolder, "*" + SceneExtension).Select(f => Path.GetFileName(f)[..^SceneExtension.Length])
         : [];
 
-    static string BuiltInPath(string name) => Path.Combine(_scenesFolder, name + SceneExtension);
+    /// <summary>The file of a built-in scene; a name that is not a plain name has none, so that no name leads
+    /// out of the scenes folder.</summary>
+    static string? BuiltInPath(string name) => IsPlainName(name) ? Path.Combine(_scenesFolder, name + SceneExtension) : null;
+
+    /// <summary>Whether a scene name can be a file name of its own: not empty, no separators, no "." or "..",
+    /// no control characters, no spaces at its ends.</summary>
+    public static bool IsPlainName(string name) =>
+        name.Length > 0 && name is not ("." or "..") && name.IndexOfAny(['/', '\\', ':']) < 0 && !name.Any(char.IsControl) && name.Trim() == name;
 
     static AssetBundle? FindBundleScene(string name)
     {
@@ -118,7 +136,7 @@ public static class SceneManager
             return new AsyncOperation(name, "scene " + name, Task.FromResult(json));
         }
         if (!Files.TryGetValue(name, out var path)) path = BuiltInPath(name);
-        if (!File.Exists(path))
+        if (path is null || !File.Exists(path))
         {
             var error = $"Scene '{name}' couldn't be loaded because it is neither a built-in scene nor in a loaded bundle";
             Log.Error(error);
@@ -127,9 +145,9 @@ public static class SceneManager
         // Scene files are small: read now, so that frames see the same progress on every machine.
         try
         {
-            return new AsyncOperation(name, Files.ContainsKey(name) ? path : "scene " + name, Task.FromResult(File.ReadAllText(path)));
+            return new AsyncOperation(name, Files.ContainsKey(name) ? path : "scene " + name, Task.FromResult(SizeLimit.ReadText(path, SizeLimit.AssetBytes)));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return new AsyncOperation(name, path, Task.FromException<string>(e));
         }

@@ -34,6 +34,13 @@ public static class SizeLimit
         return ReadAll(file, file.Length, limit, path);
     }
 
+    /// <summary>A text file read with the limit; a byte-order mark chooses the encoding, UTF-8 otherwise.</summary>
+    public static string ReadText(string path, long limit)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadFile(path, limit)), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
     static InvalidDataException TooLarge(string what, long limit) => 
         new($"{what} is larger than {(limit >= 1 << 20 ? $"{limit >> 20} MB" : $"{limit} bytes")}, the most the game reads");
 }

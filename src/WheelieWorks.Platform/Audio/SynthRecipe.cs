@@ -1,3 +1,4 @@
+using WheelieWorks.Platform.Documents;
 using System.Globalization;
 using System.Text.Json;
 
@@ -32,6 +33,11 @@ public static class SynthRecipe
         try
         {
             doc = JsonDocument.Parse(json.ToArray(), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (StrictJson.RepeatedKey(json) is { } repeated)
+            {
+                doc.Dispose();
+                throw new FormatException($"synth recipe '{name}': {repeated}");
+            }
         }
         catch (JsonException e)
         {

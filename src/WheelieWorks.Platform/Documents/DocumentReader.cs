@@ -48,6 +48,8 @@ public sealed class DocumentReader
         return reader.Guarded(() =>
         {
             var node = reader.Parse(json) as JsonObject ?? throw reader.Fail("the document is not a JSON object");
+            foreach (var (key, _) in node)
+                if (!SceneKeys.Contains(key)) throw reader.Fail($"unknown key '{key}'");
             var roots = new List<GameObject>();
             if (node["objects"] is not JsonArray objects) throw reader.Fail("a scene needs an \"objects\" array");
             for (int i = 0; i < objects.Count; i++)
@@ -75,16 +77,28 @@ public sealed class DocumentReader
     {
         try
         {
-            return JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            return StrictJson.Parse(json);
         }
-        catch (JsonException e)
+        catch (FormatException e)
         {
-            throw Fail($"not valid JSON: {e.Message}", e);
+            throw Fail(e.Message, e);
         }
     }
 
-    DocumentException Fail(string message, Exception? inner = null) => new($"{_source}: {message}", inner);
+    /// <summary>The fault as one line: a document's text quoted in it (a broken token, a key) may hold line breaks.</summary>
+    DocumentException Fail(string message, Exception? inner = null) => new(OneLine($"{_source}: {message}"), inner);
 
+    static string OneLine(string text) =>
+        text.Any(char.IsControl) ? string.Concat(text.Select(c => c switch
+        {
+            '\n' => "\\n",
+            '\r' => "\\r",
+            '\t' => "\\t",
+            _ when char.IsControl(c) => $"\\u{(int)c:x4}",
+            _ => c.ToString(),
+        })) : text;
+
+    static readonly HashSet<string> SceneKeys = ["name", "objects"];
     static readonly HashSet<string> ObjectKeys = ["$template", "name", "$id", "tag", "layer", "active", "position", "rotation", "scale", "set", "components", "children"];
 
     GameObject BuildObject(JsonObject node, Transform? parent, string where)
@@ -106,8 +120,10 @@ public sealed class DocumentReader
             if (node[reading = "active"] is { } active) go.SetActiveSilently(active.GetValue<bool>());
             var tr = go.Transform;
             if (node[reading = "position"] is { } p) tr.LocalPosition = ReadVector3(p, template is null ? Vector3.Zero : tr.LocalPosition);
-            if (node[reading = "rotation"] is { } r) tr.LocalEulerAngles = r is JsonValue ? new Vector3(0, 0, r.GetValue<float>()) : ReadVector3(r, Vector3.Zero);
-            if (node[reading = "scale"] is { } sc) tr.LocalScale = sc is JsonValue ? new Vector3(sc.GetValue<float>()) : ReadVector3(sc, Vector3.One);
+            var rotation = Vector3.Zero;
+            if (node[reading = "rotation"] is { } r) tr.LocalEulerAngles = rotation = r is JsonValue ? new Vector3(0, 0, Finite(r.GetValue<float>())) : ReadVector3(r, Vector3.Zero);
+            if (node[reading = "scale"] is { } sc) tr.LocalScale = sc is JsonValue ? new Vector3(Finite(sc.GetValue<float>())) : ReadVector3(sc, Vector3.One);
+            if (Bounds(tr.LocalPosition, rotation, tr.LocalScale) is { } outside) throw Fail($"{here}: {outside}");
             if (parent is not null) tr.SetParent(parent, worldPositionStays: false);
         }
         catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
@@ -144,6 +160,14 @@ public sealed class DocumentReader
                 BuildObject(child as JsonObject ?? throw Fail($"{here}: a child is not a JSON object"), go.Transform, here);
         return go;
     }
+
+    /// <summary>Why an object lies too far out, is turned too far or is scaled too much, or null.</summary>
+    static string? Bounds(Vector3 p, Vector3 r, Vector3 s) =>
+        DocumentBounds.OutsideWorld("position x", p.X) ?? DocumentBounds.OutsideWorld("position y", p.Y) ?? DocumentBounds.OutsideWorld("position z", p.Z)
+        ?? DocumentBounds.OutsideWorld("rotation x", r.X) ?? DocumentBounds.OutsideWorld("rotation y", r.Y) ?? DocumentBounds.OutsideWorld("rotation z", r.Z)
+        ?? DocumentBounds.Outside("scale x", s.X, -DocumentBounds.Scale, DocumentBounds.Scale)
+        ?? DocumentBounds.Outside("scale y", s.Y, -DocumentBounds.Scale, DocumentBounds.Scale)
+        ?? DocumentBounds.Outside("scale z", s.Z, -DocumentBounds.Scale, DocumentBounds.Scale);
 
     string Text(JsonNode node, string where, string key) =>
         node is JsonValue v && v.TryGetValue<string>(out var text) ? text : throw Fail($"{where}: \"{key}\" is not a string");
@@ -199,6 +223,8 @@ public sealed class DocumentReader
                     throw Fail($"{where}: {type.Name}.{key}: {e.Message}", e);
                 }
             }
+            // what the fields make must work before the component acts on them
+            if (target is IDocumentChecked checkedTarget && checkedTarget.Check() is { } fault) throw Fail($"{where}: {type.Name}: {fault}");
             target.OnDeserialized();
         }
     }
@@ -209,8 +235,8 @@ public sealed class DocumentReader
         if (type == typeof(string)) return node.GetValue<string>();
         if (type == typeof(bool)) return node.GetValue<bool>();
         if (type == typeof(int)) return node.GetValue<int>();
-        if (type == typeof(float)) return node.GetValue<float>();
-        if (type == typeof(double)) return node.GetValue<double>();
+        if (type == typeof(float)) return Finite(node.GetValue<float>());
+        if (type == typeof(double)) return Finite(node.GetValue<double>());
         if (type == typeof(long)) return node.GetValue<long>();
         if (type == typeof(char)) return node.GetValue<string>() is { Length: 1 } ch ? ch[0] : throw new FormatException("a character is a one-letter string");
         if (type.IsEnum)
@@ -301,6 +327,10 @@ public sealed class DocumentReader
         return null;
     }
 
+    /// <summary>A number too large for its field reads as infinity, which no physics or drawing survives.</summary>
+    static T Finite<T>(T value) where T : IFloatingPointIeee754<T> =>
+        T.IsFinite(value) ? value : throw new FormatException("the number is too large");
+
     static Vector3 ReadVector3(JsonNode node, Vector3 fallback)
     {
         var a = Floats(node, 3, float.NaN);
@@ -314,7 +344,7 @@ public sealed class DocumentReader
         var result = new float[count];
         for (int i = 0; i < count; i++)
             result[i] = i >= array.Count ? missing
-                : array[i] is JsonValue v && v.TryGetValue<float>(out var f) ? f
+                : array[i] is JsonValue v && v.TryGetValue<float>(out var f) ? Finite(f)
                 : throw new FormatException($"item {i} is not a number");
         return result;
     }

@@ -1,3 +1,4 @@
+using WheelieWorks.Platform.Documents;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using WheelieWorks.Platform.Assets;
@@ -124,6 +125,7 @@ public sealed class AnimatorController : Asset
         try
         {
             var doc = JsonSerializer.Deserialize<Document>(bytes) ?? new Document();
+            if (StrictJson.RepeatedKey(bytes) is { } repeated) throw new FormatException(repeated);
             var controller = new AnimatorController(path[(path.LastIndexOf('/') + 1)..]) { DefaultState = doc.defaultState };
             foreach (var (name, s) in doc.states) controller.States[name] = ReadState(path, name, s);
             foreach (var t in doc.transitions)

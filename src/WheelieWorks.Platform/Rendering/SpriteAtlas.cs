@@ -1,3 +1,4 @@
+using WheelieWorks.Platform.Documents;
 using System.Numerics;
 using System.Text.Json;
 using WheelieWorks.Platform.Assets;
@@ -61,6 +62,11 @@ public sealed class SpriteAtlas : Asset
         try
         {
             doc = JsonSerializer.Deserialize<Document>(bytes) ?? new Document();
+            if (StrictJson.RepeatedKey(bytes) is { } repeated)
+            {
+                Log.Error($"atlas '{path}' is not a valid atlas document: {repeated}");
+                return null;
+            }
         }
         catch (JsonException e)
         {

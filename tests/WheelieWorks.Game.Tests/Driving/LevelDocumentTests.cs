@@ -50,6 +50,37 @@ public class LevelDocumentTests
         Assert.Contains(fault, Ground(keys).Check());
     }
 
+    [Theory]
+    [InlineData(0f, 500f, 0f, "the step is 0, outside 0.01 to 100")]
+    [InlineData(1e-7f, 500f, 0f, "the step is 1E-07, outside 0.01 to 100")]
+    [InlineData(1e-3f, 500f, 0f, "the step is 0.001, outside 0.01 to 100")]
+    [InlineData(0.01f, 600f, 0f, "the ground from x = 0 to 600 every 0.01 is 60002 points, more than 50000")]
+    [InlineData(0.5f, 1e6f, 0f, "key point 1's x is 1000000, outside -100000 to 100000")]
+    [InlineData(0.5f, 500f, -1e6f, "key point 1's y is -1000000, outside -100000 to 100000")]
+    [InlineData(0.5f, 99_000f, 0f, "the ground from x = 0 to 99000 every 0.5 is 198002 points, more than 50000")]
+    public void A_ground_too_fine_too_wide_or_too_far_is_refused(float step, float x, float y, string fault)
+    {
+        using var host = new GameHost(withArt: false);
+        var ground = Ground(new(0, 0), new(x, y));
+        ground.Step = step;
+        Assert.Equal(fault, ground.Check());
+    }
+
+    [Theory]
+    [InlineData(-1e30f, 100f, 5f, 1, "From is -1E+30, outside -100000 to 100000")]
+    [InlineData(0f, 100f, 0f, 1, "the smallest gap is 0, outside 0.1 to 100000")]
+    [InlineData(0f, 100f, 5f, 0, "Cluster is 0, outside 1 to 50")]
+    [InlineData(0f, 100f, 5f, 1_000_000, "Cluster is 1000000, outside 1 to 50")]
+    [InlineData(-90_000f, 90_000f, 1f, 1, "from -90000 to 90000 at gaps from 1 the group spreads up to 180001 items, more than 10000")]
+    public void A_scenery_group_spread_too_far_or_too_thick_is_refused(float from, float to, float gap, int cluster, string fault)
+    {
+        using var host = new GameHost(withArt: false);
+        var group = new GameObject("Trees").AddComponent<SceneryGroup>();
+        (group.From, group.To, group.Gap, group.Cluster) = (from, to, new Vector2(gap, gap + 1), cluster);
+        group.Sprites = [TestStage.Square()];
+        Assert.Equal(fault, group.Check());
+    }
+
     [Fact]
     public void Car01_loads_its_ground_props_finish_and_scenery_from_the_document()
     {

@@ -53,6 +53,12 @@ public class VehicleLayoutTests
     }
 
     [Theory]
+    [InlineData("""{ "key": "kart", "key": "cart" }""", "kart.json: the key 'key' is given twice")]
+    [InlineData("""{ "pieces": [ { "name": "a" }, { "name": "b", "role": "part", "role": "wheel" } ] }""", "kart.json: pieces[1]: the key 'role' is given twice")]
+    public void A_key_given_twice_is_refused_with_its_place(string json, string fault) =>
+        Assert.Equal(fault, Assert.Throws<FormatException>(() => VehicleLayout.Parse(json, "kart.json")).Message);
+
+    [Theory]
     [InlineData("null")]
     [InlineData("{ \"key\": ")]
     [InlineData("[1, 2]")]

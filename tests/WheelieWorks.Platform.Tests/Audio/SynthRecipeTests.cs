@@ -72,6 +72,7 @@ public class SynthRecipeTests
     [InlineData("""{ "layers": [] }""", "layers: needs a non-empty array")]
     [InlineData("""{ "layers": [ { "dur": 0.1, "gain": 0 } ] }""", "layers: the recipe renders silence")]
     [InlineData("""{ "layers": [ { "dur": 0.1 } ] """, "not valid JSON")]
+    [InlineData("""{ "layers": [ { "dur": 0.1, "dur": 60 } ] }""", "layers[0]: the key 'dur' is given twice")]
     [InlineData("""{ "layers": [ { "dur": 58, "repeat": 1000, "every": 0.001 } ] }""", "layers: 58050 s of voices to render, more than 600 s")]
     public void A_broken_recipe_names_the_clip_and_the_field(string json, string expected)
     {

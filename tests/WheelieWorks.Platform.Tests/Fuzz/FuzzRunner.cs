@@ -16,7 +16,8 @@ public static class FuzzRunner
         foreach (var (name, bytes) in target.Corpus)
             if (Once(target, name, bytes, limit) is not (true, null) and var (_, error))
                 failures.Add($"{target.Name}: the committed file {name} is not taken: {error ?? "refused"}");
-        for (int seed = first; seed < first + count; seed++)
+        int tried = 0, hung = 0;
+        for (int seed = first; seed < first + count; seed++, tried++)
         {
             var (name, bytes) = target.Corpus[new Random(seed).Next(target.Corpus.Count)];
             var mutator = new Mutator(seed);
@@ -31,9 +32,14 @@ public static class FuzzRunner
                 continue;
             }
             failures.Add($"{target.Name} seed {seed} (WW_FUZZ_SEED={seed}), from {name}: {fault}\ninput: {Show(input, target.Binary)}");
-            if (fault.StartsWith("hung", StringComparison.Ordinal)) break; // the engine is still busy with it
+            if (fault.StartsWith("hung", StringComparison.Ordinal))
+            {
+                tried++;
+                hung++;
+                break; // the engine is still busy with it
+            }
         }
-        return new FuzzFigures(target.Name, count, rejected, failures.Count, slowest, failures);
+        return new FuzzFigures(target.Name, tried, rejected, failures.Count - hung, hung, slowest, failures);
     }
 
     /// <summary>Whether the input was taken, and the fault when it escaped or hung.</summary>

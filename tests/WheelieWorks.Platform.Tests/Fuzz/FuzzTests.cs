@@ -8,8 +8,8 @@ using Xunit.Abstractions;
 
 namespace WheelieWorks.Platform.Tests.Fuzz;
 
-/// <summary>Mutated copies of the committed scenes, templates, sound recipes and bundles, and of a settings file,
-/// go through the engine's public entry points: only the documented refusals may come out, nothing may hang,
+/// <summary>Mutated copies of the committed scenes, templates, levels, sound recipes and bundles, and of a settings
+/// file, go through the engine's public entry points: only the documented refusals may come out, nothing may hang,
 /// and nothing may be written outside the data folder. WW_FUZZ_ITERATIONS sets the inputs per target,
 /// WW_FUZZ_SEED repeats one input.</summary>
 public sealed class FuzzTests(ITestOutputHelper output) : IDisposable
@@ -97,6 +97,54 @@ public sealed class FuzzTests(ITestOutputHelper output) : IDisposable
                 bundle.Unload(true);
             }
         }, Binary: true), 700);
+    }
+
+    /// <summary>A level input costs a load and a few seconds of frames (about 20 ms when taken): fewer of
+    /// them fit in the run than of the other targets.</summary>
+    const int LevelInputs = 5000;
+
+    /// <summary>Frames a level taken is driven for, holding the right arrow.</summary>
+    const int DrivenFrames = 180;
+
+    /// <summary>The managed memory the engine may hold between two levels; a level and its art take about 100 MB.</summary>
+    const long LevelMemory = 1L << 30;
+
+    [Fact]
+    public void Levels_are_refused_with_one_line_naming_the_file_or_load_and_drive()
+    {
+        var assets = _temp["assets"];
+        // no sounds: the drive is about the level, and rendering them would take most of the run
+        TestRepo.CopyAssets(assets, "Scenes", "Resources", "Sprites", "Fonts");
+        BootOn(assets);
+        _ = Game.Core.App.Instance;
+        Game.Core.App.Data.CarPrefab = Resources.Load<GameObject>("Prefabs/racer02");
+        var file = Path.Combine(DataDir, "level.json");
+        var corpus = Files("Scenes", "Car*.scene.json").ToList();
+        Check(new FuzzTarget("levels", corpus, (_, bytes) =>
+        {
+            File.WriteAllBytes(file, bytes);
+            string name;
+            try
+            {
+                name = SceneManager.AddSceneFile(file);
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+            if (SceneManager.Validate(name) is { } fault)
+                return fault.StartsWith(file + ": ", StringComparison.Ordinal) && !fault.Contains('\n') ? false
+                    : throw new FuzzFault("the refusal is not one line naming the file: " + fault);
+            SceneManager.LoadScene(name);
+            HeadlessHost.Step();
+            if (SceneManager.ActiveScene.Name != name) throw new FuzzFault($"the level passed the check but did not load ({SceneManager.ActiveScene.Name} is active)");
+            Platform.Controls.Input.InjectKey(Platform.Controls.KeyCode.RightArrow, true);
+            HeadlessHost.Step(DrivenFrames);
+            Platform.Controls.Input.InjectKey(Platform.Controls.KeyCode.RightArrow, false);
+            if (GC.GetTotalMemory(false) > LevelMemory && GC.GetTotalMemory(true) > LevelMemory)
+                throw new FuzzFault($"the engine holds {GC.GetTotalMemory(false) >> 20} MB after the level");
+            return true;
+        }), LevelInputs);
     }
 
     [Fact]

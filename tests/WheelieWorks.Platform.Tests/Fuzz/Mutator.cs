@@ -5,7 +5,8 @@ using System.Text.Json.Nodes;
 namespace WheelieWorks.Platform.Tests.Fuzz;
 
 /// <summary>Seeded mutations of real files: byte flips, truncation, splices from other files, and for JSON
-/// swaps of one value for null, a huge number, a value of the wrong kind or deep nesting.</summary>
+/// swaps of one value for null, a huge or tiny number, a value of the wrong kind or deep nesting, and the
+/// numbers of a value scaled or moved far (tiny steps, huge spans and counts, far coordinates).</summary>
 public sealed class Mutator(int seed)
 {
     readonly Random _random = new(seed);
@@ -19,6 +20,11 @@ public sealed class Mutator(int seed)
         _ => -1,
         _ => 0,
         _ => 99,
+        _ => 1e-3,
+        _ => 1e-7,
+        _ => 3e38,
+        _ => int.MaxValue,
+        r => (r.Next(2) == 0 ? 1 : -1) * Math.Pow(10, r.Next(-9, 10)),
         _ => "",
         _ => "x",
         _ => "NaN",
@@ -99,6 +105,16 @@ public sealed class Mutator(int seed)
         var nodes = new List<JsonNode>();
         Collect(root, nodes);
         var target = nodes[_random.Next(nodes.Count)];
+        if (_random.Next(3) == 0 && HoldsNumbers(target))
+        {
+            // a power of ten either way, or a far offset
+            var (factor, offset) = _random.Next(3) == 0
+                ? (1.0, (_random.Next(2) == 0 ? 1 : -1) * Math.Pow(10, _random.Next(3, 13)))
+                : (Math.Pow(10, _random.Next(2) == 0 ? _random.Next(-9, 0) : _random.Next(1, 10)), 0.0);
+            var scaled = Scaled(target, factor, offset);
+            if (scaled != target) return Encoding.UTF8.GetBytes(Replace(target, scaled)?.ToJsonString() ?? root.ToJsonString());
+            return Encoding.UTF8.GetBytes(root.ToJsonString());
+        }
         if (target.Parent is JsonObject parent)
         {
             var key = target.GetPropertyName();
@@ -124,6 +140,51 @@ public sealed class Mutator(int seed)
         }
         else return Encoding.UTF8.GetBytes(Swap()?.ToJsonString() ?? "null");
         return Encoding.UTF8.GetBytes(root.ToJsonString());
+    }
+
+    /// <summary>Puts the new node where the old one was; the root when it was the root, else null.</summary>
+    static JsonNode? Replace(JsonNode old, JsonNode replacement)
+    {
+        switch (old.Parent)
+        {
+            case JsonObject o:
+                o[old.GetPropertyName()] = replacement;
+                return null;
+            case JsonArray a:
+                a[old.GetElementIndex()] = replacement;
+                return null;
+            default:
+                return replacement;
+        }
+    }
+
+    static bool HoldsNumbers(JsonNode node) => node switch
+    {
+        JsonValue v => v.GetValueKind() == System.Text.Json.JsonValueKind.Number,
+        JsonArray a => a.Any(c => c is not null && HoldsNumbers(c)),
+        JsonObject o => o.Any(p => p.Value is not null && HoldsNumbers(p.Value)),
+        _ => false,
+    };
+
+    /// <summary>Every number under the node times the factor plus the offset: a number comes back as a new
+    /// node, a container is changed in place and comes back itself.</summary>
+    static JsonNode Scaled(JsonNode node, double factor, double offset)
+    {
+        switch (node)
+        {
+            case JsonValue v when v.GetValueKind() == System.Text.Json.JsonValueKind.Number:
+                return JsonValue.Create(v.GetValue<double>() * factor + offset);
+            case JsonArray a:
+                for (int i = 0; i < a.Count; i++)
+                    if (a[i] is { } item && Scaled(item, factor, offset) is var done && done != item) a[i] = done;
+                return a;
+            case JsonObject o:
+                foreach (var key in o.Select(p => p.Key).ToList())
+                    if (o[key] is { } item && Scaled(item, factor, offset) is var done && done != item) o[key] = done;
+                return o;
+            default:
+                return node;
+        }
     }
 
     JsonNode? Swap() => Swaps[_random.Next(Swaps.Length)](_random);

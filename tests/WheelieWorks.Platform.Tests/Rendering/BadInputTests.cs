@@ -14,11 +14,22 @@ public class BadInputTests
     [InlineData("Sprites/broken.atlas.json", "{ \"sprites\": [1, 2", "Sprites/broken")]
     [InlineData("Resources/broken.controller.json", "{ \"states\": { \"A\": { \"curves\": { \"size.w\": [[0, 1]] } } } }", "broken")]
     [InlineData("Resources/picture.png", "not a picture", "picture")]
+
     public void Broken_assets_are_reported_and_load_as_nothing(string file, string content, string path)
     {
         using var host = new EngineHost(root => EngineHost.WriteFile(root, file, content));
         Assert.Null(Resources.Load(path));
         Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains(path));
+    }
+
+    [Theory]
+    [InlineData("Sprites/twice.atlas.json", "{ \"sprites\": { \"a\": { \"file\": \"x\", \"file\": \"y\" } } }", "Sprites/twice", "sprites.a: the key 'file' is given twice")]
+    [InlineData("Resources/twice.controller.json", "{ \"states\": {}, \"states\": {} }", "twice", "the key 'states' is given twice")]
+    public void An_asset_document_with_a_key_twice_names_the_place_and_loads_as_nothing(string file, string content, string path, string fault)
+    {
+        using var host = new EngineHost(root => EngineHost.WriteFile(root, file, content));
+        Assert.Null(Resources.Load(path));
+        Assert.Contains(host.Messages, m => m.Type == LogType.Error && m.Text.Contains(path) && m.Text.Contains(fault));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Documents;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
 
@@ -9,8 +10,14 @@ namespace WheelieWorks.Game.Mechanisms.Water;
 /// <summary>A body of water whose surface is a row of springs, one per node: bodies that cross it make
 /// waves and splashes, idle waves keep it alive, and bodies with a <see cref="FloatingObject"/> float in it.
 /// Only the nodes near the camera are simulated; the surface is drawn as one strip with lighter rims on top.</summary>
-public sealed partial class Water : Behaviour
+public sealed partial class Water : Behaviour, IDocumentChecked
 {
+    /// <summary>The most surface segments, each a spring and a trigger object (the levels' widest water has 296).</summary>
+    public const int MaxEdges = 4_000;
+    /// <summary>The widest and deepest water (the levels' is 74 wide and 2.2 deep).</summary>
+    public const float MaxWidth = 1_000;
+    public const float MaxDepth = 500;
+
     public float[] _NodeXs = [];
     public float[] _NodeYs = [];
     public Vector3[] _Vectors = [];
@@ -67,6 +74,11 @@ public sealed partial class Water : Behaviour
     float[] _rightDeltas = [];
     WaterRim[] _rims = [];
     MeshRenderer? _renderer;
+
+    /// <summary>Why the water can't be built from its settings, or null.</summary>
+    public string? Check() =>
+        DocumentBounds.Outside("_EdgeCount", _EdgeCount, 5, MaxEdges)
+        ?? DocumentBounds.Outside("the width", _Size.X, 0.1f, MaxWidth) ?? DocumentBounds.Outside("the depth", _Size.Y, 0.1f, MaxDepth);
 
     /// <summary>The arrays are not stored with the level: every water builds itself as it loads.</summary>
     protected override void Awake() => BuildWater();

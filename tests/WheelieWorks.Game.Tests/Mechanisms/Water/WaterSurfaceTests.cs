@@ -27,6 +27,19 @@ public sealed class WaterSurfaceTests
         Assert.All(waters, w => Assert.True(Pond.MaxDeviation(w) < 1e-3f, $"still waving by {Pond.MaxDeviation(w)}"));
     }
 
+    [Theory]
+    [InlineData(100_176, 44f, 2.2f, "_EdgeCount is 100176, outside 5 to 4000")]
+    [InlineData(176, 100_044f, 2.2f, "the width is 100044, outside 0.1 to 1000")]
+    [InlineData(176, 44f, 0f, "the depth is 0, outside 0.1 to 500")]
+    public void AWaterTooFineTooWideOrFlatIsRefusedAsTheLevelIsRead(int edges, float width, float depth, string fault)
+    {
+        using var host = new GameHost(withArt: false);
+        var water = new GameObject("Water").AddComponent<Game.Mechanisms.Water.Water>();
+        Assert.Null(water.Check());
+        (water._EdgeCount, water._Size) = (edges, new Vector2(width, depth));
+        Assert.Equal(fault, water.Check());
+    }
+
     [Fact]
     public void TheEndsStayAtRestAndADisturbanceOutsideTheNodesDoesNothing()
     {
