@@ -12,7 +12,7 @@ namespace WheelieWorks.Game.Tests.Family;
 public sealed class PauseTests
 {
     /// <summary>The level's music: a looping source that is playing.</summary>
-    static AudioSource Music() => Mixer.Instance.Voices.First(v => v.IsMusic && v.IsPlaying);
+    static AudioSource Music() => Mixer.Instance.Voices.First(v => v.Bus == AudioBus.Music && v.IsPlaying);
 
     [Fact]
     public void Losing_focus_stops_time_and_holds_the_sound_and_coming_back_resumes_both()

@@ -214,7 +214,7 @@ public class MixerOutputTests
             Mixer.Instance.MusicVolume = musicVolume;
             Mixer.Instance.EffectsVolume = effectsVolume;
             var source = Source(Tone(1), loop: true);
-            source.IsMusic = music;
+            source.Bus = music ? AudioBus.Music : AudioBus.Effects;
             source.Play();
             Assert.Equal(heard, PeakOver(host, ring, 10) > 0.01f);
         }
