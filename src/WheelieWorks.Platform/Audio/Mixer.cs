@@ -23,7 +23,7 @@ public sealed class Mixer : IFrameSystem
     // The music goes down within a few hundredths of a second of a big moment, so the bang lands on a quieter
     // bed, and comes back over about half a second after it, so the music swells back rather than jumps.
     static readonly float DuckAttack = 1f - MathF.Exp(-1f / (0.03f * OutputRate));
-    static readonly float DuckRecovery = 1f - MathF.Exp(-1f / (0.5f * OutputRate));
+    static readonly float DuckRecovery = 1f - MathF.Exp(-1f / (0.25f * OutputRate));
 
     readonly List<AudioSource> _voices = new(32);
     float[] _mix = new float[4096];
