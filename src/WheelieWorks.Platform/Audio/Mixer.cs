@@ -66,8 +66,6 @@ public sealed class Mixer : IFrameSystem
     /// <summary>The sources the mixer is playing or holding paused.</summary>
     public IReadOnlyList<AudioSource> Voices => _voices;
 
-    public float BusGain(AudioBus bus) => _busGains[(int)bus];
-
     public void SetBusGain(AudioBus bus, float gain) => _busGains[(int)bus] = Math.Max(0, gain);
 
     /// <summary>The root mean square of what the bus gave the output (after its gain and any ducking, before
@@ -134,7 +132,7 @@ public sealed class Mixer : IFrameSystem
         Output!.Write(_mix.AsSpan(0, frames * 2));
     }
 
-    /// <summary>The game's time standing still (a pause, a question to a grown-up) holds every voice that was
+    /// <summary>The game's time standing still (a pause, the question before leaving) holds every voice that was
     /// sounding when it stopped, at its place, until time goes on; one started meanwhile (the panel's own
     /// taps) plays.</summary>
     void FollowTimeStop()
