@@ -96,6 +96,27 @@ public sealed class PauseTests
         Assert.True(engine.IsPlaying);
     }
 
+    [Fact]
+    public void The_consent_question_holds_the_music_while_its_own_tap_is_heard()
+    {
+        using var p = new PanelHost(edition: ExportType.HuaWeiFree, language: Language.Chinese, withSound: true);
+        using var heard = new HeardSound();
+        p.Host.Seconds(3.1f);
+        Assert.Equal(0, Time.TimeScale);
+        var music = Music();
+        float at = music.Time;
+        heard.Clear();
+        p.Host.Seconds(1);
+        Assert.Equal(0f, heard.Peak);
+
+        p.Tap(PanelHost.Find("UI Root/PrivacyView/View/Board/Agree"), 0);
+        Assert.True(heard.Peak > 0.01f, "the tap on Agree was not heard");
+        Assert.Equal(at, music.Time);
+        p.Host.Seconds(1.5f);
+        Assert.Equal(1, Time.TimeScale);
+        Assert.True(music.Time > at);
+    }
+
     public enum Closer { P, Back, Start, PlayButton }
 
     [Theory]
