@@ -5,7 +5,7 @@ namespace WheelieWorks.Game.Core;
 /// <summary>The game's mix, in one table: the gain of each bus, which sounds are heard on the engine and voice
 /// buses (music is whatever plays as music, everything else an effect), and the big moments that duck the music.
 /// In a level the music (a loop at a quarter of its volume, about 0.034 RMS) stays well above the engine, which
-/// at full throttle is about a third of that, and half again at idle.</summary>
+/// at full throttle is about a third of that, and half as loud at idle.</summary>
 public static class SoundMix
 {
     static readonly (AudioBus Bus, float Gain)[] Gains =
