@@ -13,6 +13,8 @@ public sealed class MgrAudio : Behaviour
     readonly Dictionary<string, AudioSource> sources = new();
     readonly Dictionary<string, AudioSource> persistentSources = new();
 
+    protected override void Awake() => SoundMix.Apply(Mixer.Instance);
+
     public AudioSource? Play(string name, bool loop = false, float volume = 1f, float pitch = 1f)
         => PlayCached(sources, name, loop, volume, pitch, persistent: false);
 
@@ -20,7 +22,7 @@ public sealed class MgrAudio : Behaviour
     public AudioSource? PlayMusic(string name, float volume)
     {
         var source = Play(name, true, volume, 1f);
-        if (source is not null) source.IsMusic = true;
+        if (source is not null) source.Bus = AudioBus.Music;
         return source;
     }
 
@@ -46,7 +48,7 @@ public sealed class MgrAudio : Behaviour
         if (LoadClip(name) is not { } clip) return null;
         var source = MakeSource(name, persistent);
         table[name] = source;
-        Configure(source, clip, loop, volume, pitch);
+        Configure(source, name, clip, loop, volume, pitch);
         source.Play();
         if (!loop) ScheduleRelease(name, clip.Length, table);
         return source;
@@ -56,7 +58,7 @@ public sealed class MgrAudio : Behaviour
     {
         if (LoadClip(name) is not { } clip) return null;
         var source = MakeSource(name, persistent: false);
-        Configure(source, clip, false, volume, pitch);
+        Configure(source, name, clip, false, volume, pitch);
         source.Play();
         Destroy(source.GameObject, clip.Length);
         return source;
@@ -69,7 +71,7 @@ public sealed class MgrAudio : Behaviour
         if (LoadClip(name) is not { } clip) return null;
         var source = host.GetComponent<AudioSource>() ?? AddSilentSource(host);
         sources.TryAdd(name, source);
-        Configure(source, clip, loop, volume, pitch);
+        Configure(source, name, clip, loop, volume, pitch);
         source.Play();
         if (!loop) ScheduleRelease(name, clip.Length, sources);
         return source;
@@ -145,9 +147,11 @@ public sealed class MgrAudio : Behaviour
         return source;
     }
 
-    static void Configure(AudioSource source, AudioClip clip, bool loop, float volume, float pitch)
+    static void Configure(AudioSource source, string name, AudioClip clip, bool loop, float volume, float pitch)
     {
         source.Clip = clip;
+        source.Bus = SoundMix.BusOf(name);
+        source.Ducks = SoundMix.Ducks(name);
         source.Loop = loop;
         source.Volume = volume;
         source.Pitch = pitch;

@@ -10,6 +10,23 @@ partial class CardFigerMove
 {
     static readonly Vector3 FlameRest = new(0, 0.5f, 1);
 
+    // The toy engine putters low standing still and sings higher as the car goes faster, eased so that a bump
+    // in the road does not warble it. Its top is at half again the car's top speed, so that a booster or a
+    // run downhill still sings above the cruise.
+    const float EngineIdlePitch = 0.8f;
+    const float EngineTopPitch = 1.6f;
+    const float EngineTopShareOfMaxspeed = 1.5f;
+    const float EnginePitchEase = 0.15f;
+
+    void FollowSpeedWithEngine()
+    {
+        if (EngineSource is not { } engine) return;
+        float top = Maxspeed * EngineTopShareOfMaxspeed;
+        float share = top > 0 ? Math.Clamp(MainVelocity.Length() / top, 0, 1) : 0;
+        float target = EngineIdlePitch + (EngineTopPitch - EngineIdlePitch) * share;
+        engine.Pitch += (target - engine.Pitch) * MathF.Min(1, Time.FixedDeltaTime / EnginePitchEase);
+    }
+
     void StartBrakeSound()
     {
         if (!BrakeSoundReady) return;

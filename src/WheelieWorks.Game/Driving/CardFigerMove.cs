@@ -107,6 +107,7 @@ public sealed partial class CardFigerMove : Behaviour
             EngineSource = App.Audio.Play(CarMoveMusicName, true, 1, 1);
         }
         else EngineSource = App.Audio.Play(CarMoveMusicName, true, 0.5f, 1);
+        if (EngineSource is not null) EngineSource.Pitch = EngineIdlePitch;
         for (int i = 0; i < CarBodyRigibody.Length && i < MassCenter.Length; i++)
         {
             var local = MassCenter[i].LocalPosition;
@@ -128,6 +129,7 @@ public sealed partial class CardFigerMove : Behaviour
         if (!WheelStayGround.AnyStayGround) DustOff();
         UpdateMoveType();
         CarSpeed = CarBodyRigibody.Length > 0 ? CarBodyRigibody[0].Velocity.X : 0;
+        FollowSpeedWithEngine();
     }
 
     Vector2 MainVelocity => CarBodyRigibody.Length > 0 ? CarBodyRigibody[0].Velocity : Vector2.Zero;

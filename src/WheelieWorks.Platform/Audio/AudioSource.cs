@@ -16,6 +16,7 @@ public sealed class AudioSource : Behaviour
     internal double Position; // in frames of the clip
     internal bool Playing;
     internal bool Paused;
+    internal bool HeldByPause; // sounding when the game's time stopped: it waits for time to go on
 
     public AudioClip? Clip
     {
@@ -34,8 +35,12 @@ public sealed class AudioSource : Behaviour
     public bool PlayOnAwake { get => playOnAwake; set => playOnAwake = value; }
     public bool Mute { get => mute; set => mute = value; }
 
-    /// <summary>Heard at the mixer's music volume rather than its effects volume.</summary>
-    public bool IsMusic { get; set; }
+    /// <summary>The mixer's group this is heard in; music follows the family's music volume, every other bus
+    /// their effects volume.</summary>
+    public AudioBus Bus { get; set; }
+
+    /// <summary>A big moment: while it sounds the music bus is turned down instead of being piled on.</summary>
+    public bool Ducks { get; set; }
 
     public bool IsPlaying => Playing && !Paused;
 
@@ -52,6 +57,7 @@ public sealed class AudioSource : Behaviour
         Position = 0;
         Playing = true;
         Paused = false;
+        HeldByPause = false;
         Mixer.Instance.Add(this);
     }
 
@@ -69,6 +75,7 @@ public sealed class AudioSource : Behaviour
     {
         Playing = false;
         Paused = false;
+        HeldByPause = false;
         Position = 0;
     }
 

@@ -199,12 +199,14 @@ public class MixerOutputTests
     }
 
     [Theory]
-    [InlineData(false, 1f, 1f, true)]
-    [InlineData(false, 1f, 0f, false)]
-    [InlineData(false, 0f, 1f, true)]
-    [InlineData(true, 0f, 1f, false)]
-    [InlineData(true, 1f, 0f, true)]
-    public void Music_follows_the_music_volume_other_sounds_the_effects_volume(bool music, float musicVolume, float effectsVolume, bool heard)
+    [InlineData(AudioBus.Effects, 1f, 1f, true)]
+    [InlineData(AudioBus.Effects, 1f, 0f, false)]
+    [InlineData(AudioBus.Effects, 0f, 1f, true)]
+    [InlineData(AudioBus.Music, 0f, 1f, false)]
+    [InlineData(AudioBus.Music, 1f, 0f, true)]
+    [InlineData(AudioBus.Engine, 1f, 0f, false)]
+    [InlineData(AudioBus.Voices, 0f, 1f, true)]
+    public void Music_follows_the_music_volume_other_sounds_the_effects_volume(AudioBus bus, float musicVolume, float effectsVolume, bool heard)
     {
         using var host = new EngineHost();
         var ring = new StereoRing(1 << 16);
@@ -214,7 +216,7 @@ public class MixerOutputTests
             Mixer.Instance.MusicVolume = musicVolume;
             Mixer.Instance.EffectsVolume = effectsVolume;
             var source = Source(Tone(1), loop: true);
-            source.IsMusic = music;
+            source.Bus = bus;
             source.Play();
             Assert.Equal(heard, PeakOver(host, ring, 10) > 0.01f);
         }
