@@ -169,6 +169,8 @@ public static class AssemblyTemplates
             ("PointTips", Refs(Enumerable.Range(0, placed.Count).Select(k => "tip" + k)))));
     }
 
+    /// <summary>A dashed outline of the piece, with an ink rim under the dashes so that it reads on a white
+    /// hull as on a dark wheel.</summary>
     static string MarkerArt(Piece p, string colour, double fillOpacity)
     {
         string w = F(p.Width * 100), h = F(p.Height * 100);
@@ -177,6 +179,7 @@ public static class AssemblyTemplates
             : $"<rect x=\"5\" y=\"5\" width=\"{F(p.Width * 100 - 10)}\" height=\"{F(p.Height * 100 - 10)}\" rx=\"{F(Math.Min(p.Width, p.Height) * 25)}\"/>";
         return $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">
+            <g fill="none" stroke="{Palette.Ink}" stroke-opacity="0.45" stroke-width="10" stroke-dasharray="14 10" stroke-linecap="round">{shape}</g>
             <g fill="{colour}" fill-opacity="{fillOpacity.ToString("0.##", CultureInfo.InvariantCulture)}" stroke="{colour}" stroke-width="6" stroke-dasharray="14 10" stroke-linecap="round">{shape}</g>
             </svg>
 
