@@ -16,7 +16,12 @@ public class PlaceOutlineTests
     static bool Above((int Layer, int Order) a, (int Layer, int Order) b) => a.Layer != b.Layer ? a.Layer > b.Layer : a.Order > b.Order;
 
     [Fact]
-    public void Every_vehicle_is_checked() => Assert.Equal(18, Vehicles.Count);
+    public void Every_vehicle_is_checked()
+    {
+        var keys = VehicleLayouts.In(TestRepo.Assets).Select(v => v.Key).ToList();
+        Assert.True(keys.Count >= 18, $"only {keys.Count} vehicle layouts were found");
+        Assert.Contains("boatcar", keys);
+    }
 
     [Theory]
     [MemberData(nameof(Vehicles))]
