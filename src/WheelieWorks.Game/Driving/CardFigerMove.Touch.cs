@@ -34,12 +34,13 @@ partial class CardFigerMove
         if (Input.SubmitDown && TakesTouches) TouchCar();
     }
 
-    /// <summary>Finger down from the gesture package: a drive command, a hop, or a righting.</summary>
+    /// <summary>Finger down from the gesture package: a drive command, a hop, or a righting; nothing when it
+    /// takes hold of a thing a finger drags.</summary>
     void OnFingerDown(FingerDownEvent e)
     {
         if (!TakesTouches) return;
         var hit = UICamera.Raycast(e.Position);
-        if (hit is null || hit.Name == "Home") return;
+        if (hit is null || hit.Name == "Home" || IsDragged(hit)) return;
         if (!IsOwnPiece(hit)) DriveTouch(e.Position.X);
         else TouchCar();
     }
@@ -54,6 +55,9 @@ partial class CardFigerMove
             if (t == car) return true;
         return false;
     }
+
+    /// <summary>The finger took hold of a thing it drags: the press is the thing's.</summary>
+    internal static bool IsDragged(GameObject hit) => hit.GetComponent<IFingerDragged>() is { Draggable: true };
 
     /// <summary>A finger on the screen at x, not on the car: the side of the dividing line drives.</summary>
     internal void DriveTouch(float x)
@@ -78,14 +82,13 @@ partial class CardFigerMove
     /// <summary>After a level piece gave control back: a child still holding the screen drives on at once.</summary>
     public void ResampleFingers()
     {
-        var fingers = FingerGestures.Touches;
-        if (fingers.Count == 0)
+        if (FirstHoldingFinger() is not { } finger)
         {
             IsControl = false;
             return;
         }
         IsControl = true;
-        if (fingers[0].Position.X > Screen.Width * 0.5f) Right = true;
+        if (finger.Position.X > Screen.Width * 0.5f) Right = true;
         else Left = true;
         // Rolling out drops the sides of a car that comes to a stand before they are read, and no new finger
         // would come to take them up: go on from a stand, with the rolling side as rolling out keeps it.
@@ -94,6 +97,15 @@ partial class CardFigerMove
         if (v > 1) Right = true;
         else if (v < -1) Left = true;
         NOwCarMoveState = CarMoveState.Idel;
+    }
+
+    /// <summary>The first finger down that holds a side: one dragging a thing holds none.</summary>
+    static FingerGestures.Finger? FirstHoldingFinger()
+    {
+        var fingers = FingerGestures.Touches;
+        for (int i = 0; i < fingers.Count; i++)
+            if (!HeldSides.Drags(fingers[i].Index)) return fingers[i];
+        return null;
     }
 
     void PushInSky(float velocityX, ref bool otherSide)

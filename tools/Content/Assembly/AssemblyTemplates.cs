@@ -17,7 +17,7 @@ public static class AssemblyTemplates
     public const double FloorTop = -3.1;
     public const double BeltTop = -1.25, BeltLeft = -1.0, BeltRight = 7.1;
     const double ArrivalOffset = 12;
-    const int TipOrder = 9, MarkerOrder = 8, GlowOrder = 90, SparkOrder = 95, FlashOrder = 120;
+    const int MarkerOrder = 8, GlowOrder = 90, SparkOrder = 95, FlashOrder = 120;
     // Vehicles whose loose parts would not fit on the belt at full size.
     static readonly string[] Packed = ["greendiggercar", "doublecar"];
     const double PackedScale = 0.8;
@@ -35,7 +35,7 @@ public static class AssemblyTemplates
             var pieces = layout.Pieces.Select(p => ReadPiece(assets, p)).ToList();
             var placed = pieces.Where(p => p.Role is "part" or "wheel").ToList();
             files[$"Resources/Prefabs/{key}1.object.json"] = Write(Vehicle(key, pieces, placed, Packed.Contains(key), layout.Show == "propeller"));
-            files[$"Resources/Prefabs/{key}2.object.json"] = Write(SplicePoints(key, placed));
+            files[$"Resources/Prefabs/{key}2.object.json"] = Write(SplicePoints(key, placed, TipOrder(pieces)));
             foreach (var p in placed)
             {
                 files[$"Sprites/Factory/Markers/{key}/{p.Name}.svg"] = MarkerArt(p, Palette.White, 0.28);
@@ -50,6 +50,10 @@ public static class AssemblyTemplates
         var (w, h) = SpriteSize.Of(assets, p.Sprite);
         return new Piece(p.Name, p.Sprite, Written(p.X), Written(p.Y), p.Order, p.Role, w, h);
     }
+
+    /// <summary>An empty place shows over the whole vehicle, frame and parts already placed, so that a place
+    /// lying over the frame is seen before its part is picked up.</summary>
+    static int TipOrder(List<Piece> pieces) => pieces.Max(p => p.Order) + 1;
 
     static string Tag(Piece p, List<Piece> placed) =>
         p.Role == "wheel" ? "Wheel" : "Part" + (placed.Where(x => x.Role == "part").ToList().IndexOf(p) + 1);
@@ -125,7 +129,7 @@ public static class AssemblyTemplates
 
     // ---- KEY2: splice points, markers, tips, flash ---------------------------------------------
 
-    static JsonObject SplicePoints(string key, List<Piece> placed)
+    static JsonObject SplicePoints(string key, List<Piece> placed, int tipOrder)
     {
         var root = Obj(key + "2", StandX, StandY).Kids(
             Obj("Flash", 0, 0.6, id: "flash", active: false).With(
@@ -154,7 +158,7 @@ public static class AssemblyTemplates
                         C("TweenScale", ("from", V(1, 1, 1)), ("to", V(1.5, 1.5, 0)), ("duration", N(0.35)), ("style", "PingPong")))),
                 // The tip is the empty slot's outline, breathing until its part lands.
                 Obj("Tip_" + p.Name, p.X, p.Y, id: "tip" + k).With(
-                    Sprite($"Sprites/Factory/Markers/{key}/{p.Name}", TipOrder),
+                    Sprite($"Sprites/Factory/Markers/{key}/{p.Name}", tipOrder),
                     C("TweenColor", ("from", "#FFFFFFFF"), ("to", "#FFFFFF40"), ("duration", N(0.8)), ("style", "PingPong"), ("method", "InOutSine"))));
         }
         double wheelBottom = placed.Where(p => p.Role == "wheel").Select(p => p.Y - p.Height / 2).DefaultIfEmpty(-0.45).Min();
@@ -165,6 +169,8 @@ public static class AssemblyTemplates
             ("PointTips", Refs(Enumerable.Range(0, placed.Count).Select(k => "tip" + k)))));
     }
 
+    /// <summary>A dashed outline of the piece, with an ink rim under the dashes so that it reads on a white
+    /// hull as on a dark wheel.</summary>
     static string MarkerArt(Piece p, string colour, double fillOpacity)
     {
         string w = F(p.Width * 100), h = F(p.Height * 100);
@@ -173,6 +179,7 @@ public static class AssemblyTemplates
             : $"<rect x=\"5\" y=\"5\" width=\"{F(p.Width * 100 - 10)}\" height=\"{F(p.Height * 100 - 10)}\" rx=\"{F(Math.Min(p.Width, p.Height) * 25)}\"/>";
         return $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}">
+            <g fill="none" stroke="{Palette.Ink}" stroke-opacity="0.45" stroke-width="10" stroke-dasharray="14 10" stroke-linecap="round">{shape}</g>
             <g fill="{colour}" fill-opacity="{fillOpacity.ToString("0.##", CultureInfo.InvariantCulture)}" stroke="{colour}" stroke-width="6" stroke-dasharray="14 10" stroke-linecap="round">{shape}</g>
             </svg>
 

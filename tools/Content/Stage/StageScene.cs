@@ -160,7 +160,13 @@ public static class StageScene
                 C("TweenScale", ("$enabled", false), ("from", V(1, 1, 1)), ("to", V(1.25, 1.25, 1)), ("duration", N(0.2)), ("method", "OutQuad"))),
             Button("GoButton", "go", "go", 190, -145, -130, "TopRight",
                 C("TweenAlpha", ("$enabled", false), ("from", 0), ("to", 1), ("duration", N(0.3))),
-                C("TweenScale", ("$enabled", false), ("from", V(0.4, 0.4, 1)), ("to", V(1, 1, 1)), ("duration", N(0.45)), ("method", "OutBack"))));
+                C("TweenScale", ("$enabled", false), ("from", V(0.4, 0.4, 1)), ("to", V(1, 1, 1)), ("duration", N(0.45)), ("method", "OutBack"))),
+            // the way back to the title, in the corner the driver area's Back takes while it shows
+            new JsonObject
+            {
+                ["$template"] = "Prefabs/Service/CornerButton",
+                ["set"] = new JsonObject { ["CornerGivesWay"] = new JsonObject { ["Holder"] = Ref("back") } },
+            });
 
     static JsonObject Scene(string assets, List<VehicleLayout> vehicles)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.UI;
@@ -7,7 +8,7 @@ namespace WheelieWorks.Game.Mechanisms.Props;
 
 /// <summary>A thing a finger drags about in the world plane, each of its own axes scaled by <see cref="_DragScale"/>
 /// (zero holds that axis still). Only the finger that pressed it drags it.</summary>
-public class DragObject : Behaviour
+public class DragObject : Behaviour, IFingerDragged
 {
     public Vector2 _DragScale = Vector2.One;
     public Vector3 _CurrentPos;
@@ -17,6 +18,8 @@ public class DragObject : Behaviour
     [NonSerialized] public bool IsPressed;
     [NonSerialized] public Vector3 LastPoint;
     [NonSerialized] public int TouchId;
+
+    public bool Draggable => IsActiveAndEnabled;
 
     protected override void OnEnable() => DragTransform = Transform;
 
