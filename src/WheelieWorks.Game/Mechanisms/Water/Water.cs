@@ -114,6 +114,7 @@ public sealed partial class Water : Behaviour
         if (body is null) return;
         Bodies.Add(body);
         Floaters.Add(floater);
+        floater.Waters++;
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
@@ -123,6 +124,7 @@ public sealed partial class Water : Behaviour
         if (i < 0) return;
         Floaters.RemoveAt(i);
         Bodies.RemoveAt(i);
+        floater.Waters--;
     }
 
     static FloatingObject? FloaterOf(Collider2D other) =>
