@@ -23,6 +23,7 @@ public sealed class LakeCrossingTests(ITestOutputHelper output)
         var c = Cross(vehicle);
         output.WriteLine($"{vehicle}: draft {c.Least:F2}..{c.Most:F2} mean {c.Mean:F2} of box {c.Box:F2}, head {c.Head:F2}, {c.Seconds:F0} s");
         Assert.True(c.Finished, $"{vehicle} stood at x {c.EndX:F1} y {c.EndY:F1}");
+        Assert.Equal(3, c.Lakes);
         Assert.True(c.Least > 0 && c.Most < c.Box, $"{vehicle}: draft {c.Least:F2}..{c.Most:F2} of box {c.Box:F2}");
         Assert.True(c.Head > 0, $"{vehicle}: head {c.Head:F2} above the surface");
     }
@@ -38,7 +39,7 @@ public sealed class LakeCrossingTests(ITestOutputHelper output)
     // Each vehicle crosses once for both tests.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Crossing> Crossings = new();
 
-    record Crossing(bool Finished, float Least, float Most, float Mean, float Box, float Head, float Seconds, float EndX, float EndY);
+    record Crossing(bool Finished, int Lakes, float Least, float Most, float Mean, float Box, float Head, float Seconds, float EndX, float EndY);
 
     static Crossing Cross(string vehicle) => Crossings.GetOrAdd(vehicle, Drive);
 
@@ -51,6 +52,7 @@ public sealed class LakeCrossingTests(ITestOutputHelper output)
         var head = drive.Car.Player!.GetComponent<Platform.Physics.CircleCollider2D>()!;
         float least = float.MaxValue, most = float.MinValue, sum = 0, lowestHead = float.MaxValue;
         int samples = 0, frame = 0;
+        var crossed = new HashSet<Game.Mechanisms.Water.Water>();
         drive.Press(DriveHost.RightFinger, DriveHost.RightHalf);
         for (; frame < 20000 && finish.FinishBody is null; frame++)
         {
@@ -59,6 +61,7 @@ public sealed class LakeCrossingTests(ITestOutputHelper output)
             foreach (var lake in lakes)
             {
                 if (MathF.Abs(x - lake.Transform.Position.X) > lake._Size.X / 4) continue;
+                crossed.Add(lake);
                 float surface = lake.Transform.Position.Y + lake._Size.Y / 2;
                 float draft = surface - (hull.WorldCenter().Y - hull._Size.Y / 2);
                 (least, most, sum, samples) = (MathF.Min(least, draft), MathF.Max(most, draft), sum + draft, samples + 1);
@@ -66,7 +69,7 @@ public sealed class LakeCrossingTests(ITestOutputHelper output)
                 lowestHead = MathF.Min(lowestHead, headCentre.Y - head.Radius - surface);
             }
         }
-        return new Crossing(finish.FinishBody is not null, least, most, sum / Math.Max(1, samples), hull._Size.Y, lowestHead,
+        return new Crossing(finish.FinishBody is not null, crossed.Count, least, most, sum / Math.Max(1, samples), hull._Size.Y, lowestHead,
             frame / 60f, drive.Body.Position.X, drive.Body.Position.Y);
     }
 }
