@@ -22,6 +22,9 @@ public sealed class CarGameStartController : Behaviour
     [NonSerialized] public GameObject? CarInstance;
     public int Sceneid;
 
+    /// <summary>The <see cref="Sceneid"/> of the level where the car's floating parts are kept.</summary>
+    public const int WaterLevel = 2;
+
     static CarPosRecord[] NewRecords()
     {
         var records = new CarPosRecord[10];

@@ -113,6 +113,7 @@ public sealed partial class CardFigerMove : Behaviour
             var local = MassCenter[i].LocalPosition;
             CarBodyRigibody[i].CenterOfMass = new Vector2(local.X, local.Y);
         }
+        if (FindObjectOfType<CarGameStartController>() is not { Sceneid: CarGameStartController.WaterLevel }) RemoveWaterParts();
         DustOff();
         FreezeWheelRotation();
         timer = 0;
@@ -130,6 +131,17 @@ public sealed partial class CardFigerMove : Behaviour
         UpdateMoveType();
         CarSpeed = CarBodyRigibody.Length > 0 ? CarBodyRigibody[0].Velocity.X : 0;
         FollowSpeedWithEngine();
+    }
+
+    /// <summary>Every body of the car drops its floating parts; a trailer is a body of its own, not a child of this one.</summary>
+    void RemoveWaterParts()
+    {
+        foreach (var body in Carboody)
+        {
+            if (body is null) continue;
+            foreach (var part in body.GetComponentsInChildren<IWaterLevelOnly>(includeInactive: true))
+                if (part is Component component) DestroyImmediate(component);
+        }
     }
 
     Vector2 MainVelocity => CarBodyRigibody.Length > 0 ? CarBodyRigibody[0].Velocity : Vector2.Zero;

@@ -30,7 +30,7 @@ public static class VehicleShows
         switch (layout.Show, piece.Name)
         {
             case ("propeller", "propeller"):
-                return picture.With(C("PropellerRotate"));
+                return picture.With(C("PropellerRotate"), C("PropellerThrust"));
             case ("cannon", "cannon"):
                 // The muzzle sits at the barrel's raised mouth, turned with it.
                 double a = CannonTilt * Math.PI / 180, reach = size.W / 2 - 0.1;

@@ -33,6 +33,10 @@ public static class VehicleTemplates
     const double MassCenterY = -0.35;
     // How near a star must come to the driver to fly in: a magnet pulls from a little way off.
     const double StarReach = 2.2;
+    // The share of a body's floating box under the surface at rest, its wheels and driver hanging on it:
+    // a bath toy floats half in, the boat car's hull rides high.
+    const double FloatShare = 0.45;
+    const double HullFloatShare = 0.12;
 
     public static JsonObject Build(string assets, VehicleLayout layout)
     {
@@ -65,9 +69,12 @@ public static class VehicleTemplates
                 show = new VehicleShows.Frame(left, right, bottom, fy - fh / 2, fy + fh / 2, ownWheels, own.Where(p => p.Role == "wheel").Max(w => Radius(assets, w)));
             }
 
+            double mass = BodyMass * BodyShare(b, bodies);
+            double carried = mass + own.Count(p => p.Role == "wheel") * WheelMass + (b == 0 ? DriverMass : 0);
             var body = Obj(b == 0 ? "CarBody" : "CarBodyBehing", 0, rideY, id: bodyIds[b], tag: "Car", layer: CarLayer).With(
-                C("Rigidbody2D", ("mass", N(BodyMass * BodyShare(b, bodies))), ("angularDrag", N(0.05)), ("collisionDetectionMode", "Continuous")),
-                C("PolygonCollider2D", ("points", Chassis(left + ChassisInset, right - ChassisInset, fy - fh / 2, fy + fh / 2))));
+                C("Rigidbody2D", ("mass", N(mass)), ("angularDrag", N(0.05)), ("collisionDetectionMode", "Continuous")),
+                C("PolygonCollider2D", ("points", Chassis(left + ChassisInset, right - ChassisInset, fy - fh / 2, fy + fh / 2))),
+                Floater(fx, fy, fw - 2 * ChassisInset, fh, (layout.Show == "propeller" ? HullFloatShare : FloatShare) * mass / carried));
             foreach (var w in own.Where(p => p.Role == "wheel"))
             {
                 var name = w.Name;
@@ -128,6 +135,11 @@ public static class VehicleTemplates
             C("FingerUpDetector"));
         return Obj(layout.Key + "02").Kids(objects).Kids(VehicleShows.OnRoot(layout));
     }
+
+    /// <summary>The chassis's floating box, kept only on the water level; its lift holds up the wheels and
+    /// driver too, so its density is the share under water scaled by how much of the load is the body's own.</summary>
+    static JsonObject Floater(double x, double y, double w, double h, double density) =>
+        C("FloatingObject", ("_Center", V(x, y)), ("_Size", V(w, h)), ("_Density", N(density)), ("_FixRotation", true));
 
     /// <summary>A trailer is light: most of the weight is on the tractor that drives.</summary>
     static double BodyShare(int b, int bodies) => bodies == 1 ? 1 : b == 0 ? 0.7 : 0.3 / (bodies - 1);

@@ -73,6 +73,9 @@ public sealed partial class Water : Behaviour, IDocumentChecked
     float[] _leftDeltas = [];
     float[] _rightDeltas = [];
     WaterRim[] _rims = [];
+    // How many colliders of each floating body are in the water: a car is more than its chassis, and it
+    // floats until the last of them has left.
+    readonly List<int> _colliders = [];
     MeshRenderer? _renderer;
 
     /// <summary>Why the water can't be built from its settings, or null.</summary>
@@ -119,22 +122,32 @@ public sealed partial class Water : Behaviour, IDocumentChecked
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (FloaterOf(other) is not { } floater || Floaters.Contains(floater)) return;
+        if (FloaterOf(other) is not { } floater) return;
+        int known = Floaters.IndexOf(floater);
+        if (known >= 0)
+        {
+            _colliders[known]++;
+            return;
+        }
         var body = other.AttachedRigidbody;
         if (_IntoWaterAudio.Length > 0 && _Type == WaterType.Interaction)
             App.Audio.PlayDetached(_IntoWaterAudio, body is null ? 1 : body.Velocity.Length() * 0.05f, 1);
         if (body is null) return;
         Bodies.Add(body);
         Floaters.Add(floater);
+        _colliders.Add(1);
+        floater.Waters++;
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
         if (FloaterOf(other) is not { } floater) return;
         int i = Floaters.IndexOf(floater);
-        if (i < 0) return;
+        if (i < 0 || --_colliders[i] > 0) return;
         Floaters.RemoveAt(i);
         Bodies.RemoveAt(i);
+        _colliders.RemoveAt(i);
+        floater.Waters--;
     }
 
     static FloatingObject? FloaterOf(Collider2D other) =>

@@ -109,4 +109,33 @@ public sealed class SplashAndFloatTests
         drive.Game.Seconds(8);
         Assert.InRange(Game.Driving.CarAngle.Tilt(floater.Transform), -5, 5);
     }
+
+    /// <summary>A car is more than its chassis: a float with a second collider on a child that leaves the
+    /// water first floats on until its own collider leaves too.</summary>
+    [Fact]
+    public void AFloatStaysInTheWaterUntilTheLastOfItsCollidersLeaves()
+    {
+        using var drive = Pond.Open();
+        var water = Pond.Still();
+        var floater = Pond.Floater(15, 3.8f, 0.5f, 0, new Vector2(1, 0.4f));
+        var mast = new GameObject("Mast");
+        mast.Transform.SetParent(floater.Transform, false);
+        mast.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+        mast.AddComponent<BoxCollider2D>().Size = new Vector2(0.2f, 0.4f);
+        var body = floater.GetComponent<Rigidbody2D>()!;
+        body.GravityScale = 0;
+        drive.Game.Step(3);
+        Assert.Contains(floater, water.Floaters);
+
+        // the mast rises out of the water, the hull stays in
+        mast.Transform.LocalPosition = new Vector3(0, 3, 0);
+        drive.Game.Step(3);
+        Assert.Contains(floater, water.Floaters);
+        Assert.Equal(1, floater.Waters);
+
+        body.Transform.Position = new Vector3(15, 12, 0);
+        drive.Game.Step(3);
+        Assert.DoesNotContain(floater, water.Floaters);
+        Assert.Equal(0, floater.Waters);
+    }
 }

@@ -19,7 +19,8 @@ public sealed class WaterLevelsTests
         using var drive = new DriveHost(car: car, level: level);
         var lakes = Behaviour.FindObjectsOfType<Game.Mechanisms.Water.Water>();
         var sprays = Behaviour.FindObjectsOfType<DropWaterWaterFlower>();
-        var floats = Behaviour.FindObjectsOfType<FloatingObject>();
+        // the level's floats, not the car's own floating boxes
+        var floats = Behaviour.FindObjectsOfType<FloatingObject>().Where(f => !f.CompareTag("Car")).ToList();
         var finish = Behaviour.FindObjectOfType<CarGameStartController>()!;
         Assert.Equal(waters, lakes.Count);
         Assert.Equal(waters, Behaviour.FindObjectsOfType<WateStateMove>().Count);
