@@ -3,6 +3,7 @@ using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Documents;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Routines;
 
@@ -24,8 +25,9 @@ public sealed class NewSpringBoard : Behaviour
     public Vector2 AddForce;
     public float YForce = 550;
     public float PowerForce = -0.27f;
-    public float Left;
-    public float Right;
+    /// <summary>The launch zone in world x; a board put elsewhere takes its zone along.</summary>
+    [WorldCoordinate] public float Left;
+    [WorldCoordinate] public float Right;
     public float xishu = 1;
 
     bool _armed;
