@@ -13,6 +13,9 @@ public sealed class Catchment : Behaviour
     [WorldCoordinate] public Vector3 Middle;
     [WorldCoordinate] public Vector2 Mark;
     public Vector3 Offset;
+    [NonSerialized] public Vector3 WokeAt;
+
+    protected internal override void Awake() => WokeAt = Transform.Position;
 }
 
 /// <summary>World coordinates of a copy keep their place relative to the copy wherever it is put.</summary>
@@ -86,6 +89,7 @@ public class WorldCoordinateTests
         var template = Resources.Load<GameObject>("Prefabs/Pond")!;
         var copy = EngineObject.Instantiate(template, new Vector3(30, 1, 0));
         Assert.Equal((29f, 33f, new Vector3(31, 3, 0), new Vector2(30, 2)), Of(copy));
+        Assert.Equal(new Vector3(30, 1, 0), copy.GetComponent<Catchment>()!.WokeAt);
         var again = EngineObject.Instantiate(copy);
         Assert.Equal(Of(copy), Of(again));
         var holder = new GameObject("Holder");
