@@ -56,11 +56,7 @@ public abstract class EngineObject
         => Documents.ObjectCloner.Instantiate(original, parent, worldPositionStays);
 
     public static GameObject Instantiate(GameObject original, System.Numerics.Vector3 position)
-    {
-        var copy = Documents.ObjectCloner.Instantiate(original, null, false);
-        copy.Transform.Position = position;
-        return copy;
-    }
+        => Documents.ObjectCloner.Instantiate(original, null, false, position);
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Engine.World.FindObjectOfType<T>(includeInactive);
 

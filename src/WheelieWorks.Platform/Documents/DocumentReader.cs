@@ -110,6 +110,7 @@ public sealed class DocumentReader
         foreach (var (key, _) in node)
             if (!ObjectKeys.Contains(key)) throw Fail($"{here}: unknown key '{key}'");
         var go = template is null ? new GameObject(shown, live: false) : PlaceTemplate(template, here);
+        var templatePlace = go.Transform.LocalToWorld;
         if (name is not null) go.Name = name;
         var reading = "";
         try
@@ -130,6 +131,8 @@ public sealed class DocumentReader
         {
             throw Fail($"{here}: {reading}: {e.Message}", e);
         }
+        // before "set" is read: a world coordinate the document gives stands as given
+        if (template is not null) WorldFields.Carry(go, templatePlace);
 
         if (node["set"] is { } set)
         {
@@ -172,7 +175,8 @@ public sealed class DocumentReader
     string Text(JsonNode node, string where, string key) =>
         node is JsonValue v && v.TryGetValue<string>(out var text) ? text : throw Fail($"{where}: \"{key}\" is not a string");
 
-    /// <summary>A copy of the object template at the path, as <see cref="EngineObject.Instantiate"/> would make it.</summary>
+    /// <summary>A copy of the object template at the path, as <see cref="EngineObject.Instantiate"/> would make it
+    /// (its world coordinates are carried once the copy stands where the document puts it).</summary>
     GameObject PlaceTemplate(string path, string here)
     {
         // A template that places itself, directly or through others, would never finish loading.

@@ -10,9 +10,12 @@ static class ObjectCloner
     // Originals and copies whose copy is waking right now, innermost last.
     static readonly List<GameObject> Waking = new();
 
-    public static GameObject Instantiate(GameObject original, Transform? parent, bool worldPositionStays)
+    /// <summary>A copy under the parent, or at the world position when one is given; it stands there before
+    /// it wakes, with its world coordinates carried along.</summary>
+    public static GameObject Instantiate(GameObject original, Transform? parent, bool worldPositionStays, System.Numerics.Vector3? position = null)
     {
         if (!original.IsAlive) throw new ArgumentException("the object to instantiate has been destroyed");
+        var from = original.Transform.LocalToWorld;
         var copy = Copy(original);
         copy.Name = original.Name + "(Clone)";
         // A copy that, while waking, copies itself (or what it was copied from) would do so without end.
@@ -22,6 +25,8 @@ static class ObjectCloner
             copy.SetActiveSilently(false);
         }
         if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays);
+        if (position is { } at) copy.Transform.Position = at;
+        WorldFields.Carry(copy, from);
         if (!copy.IsLive && (parent is null || parent.GameObject.IsLive))
         {
             Waking.Add(original);

@@ -3,6 +3,7 @@ using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Documents;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Routines;
 
@@ -24,8 +25,9 @@ public sealed class NewSpringBoard : Behaviour
     public Vector2 AddForce;
     public float YForce = 550;
     public float PowerForce = -0.27f;
-    public float Left;
-    public float Right;
+    /// <summary>The launch zone in world x; a board put elsewhere takes its zone along.</summary>
+    [WorldCoordinate] public float Left;
+    [WorldCoordinate] public float Right;
     public float xishu = 1;
 
     bool _armed;
@@ -54,12 +56,22 @@ public sealed class NewSpringBoard : Behaviour
         _leftSpringX = leftSprings[0].Position.X;
         _rightSpringX = RightSprings[0].Position.X;
         _restHeight = Bridge.LocalPosition.Y;
+        WarnWhenTheZoneMissesThePlate();
         _baseSpring = Bottom.GetComponent<SpringJoint2D>();
         _baseCollider = Bottom.GetComponent<Collider2D>();
         var plate = Collider2DEvent.Get(Bridge.GameObject);
         plate.Event_ColliderEnter2D.Add(OnPlateEnter);
         plate.Event_ColliderExit2D.Add(OnPlateExit);
         plate.Event_ColliderStay2D.Add(OnPlateStay);
+    }
+
+    /// <summary>A zone given in world x for a board somewhere else would never throw a car: say so once.</summary>
+    void WarnWhenTheZoneMissesThePlate()
+    {
+        if (Bridge!.GetComponent<BoxCollider2D>() is not { } plate) return;
+        float middle = Bridge.TransformPoint(new Vector3(plate.Offset, 0)).X, half = plate.Size.X * MathF.Abs(Bridge.LossyScale.X) / 2;
+        if (Right > middle - half && Left < middle + half && Left < Right) return;
+        App.LogWarning($"{Name}: the launch zone {Left}..{Right} misses the plate ({middle - half}..{middle + half}); no car will be thrown");
     }
 
     // Only a wheel sets the flag and only a leaving wheel clears it: the plate's own contact with its

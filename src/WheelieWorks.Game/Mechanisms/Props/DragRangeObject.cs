@@ -1,6 +1,7 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Documents;
 using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Game.Mechanisms.Props;
@@ -13,7 +14,8 @@ public sealed class DragRangeObject : DragObject
     public DragSide _Side;
     public Vector2 _MoveRange;
     public Vector2 _FixCenter;
-    public Vector3 _CenterPos;
+    /// <summary>The area's centre in the world; a prop put elsewhere takes its area along.</summary>
+    [WorldCoordinate] public Vector3 _CenterPos;
     Vector2 XRange;
     Vector2 YRange;
     [NonSerialized] public Vector3 TargetPos;

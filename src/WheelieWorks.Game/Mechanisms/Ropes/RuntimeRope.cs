@@ -74,7 +74,8 @@ public sealed class RuntimeRope : Behaviour
         if (ropeWidth <= 0 && chainObject!.GetComponent<Renderer>() is { } renderer && renderer.TryGetWorldBounds(out var bounds))
             ropeWidth = bounds.Width;
         Holder = new GameObject(HolderName);
-        Holder.Transform.SetParent(Transform);
+        // at the rope's own place: the links keep their world places, the holder moves with the rope
+        Holder.Transform.SetParent(Transform, worldPositionStays: false);
         var settings = new RopeSettings(lockFirstChain, lockLastChain, connectToA, connectToB, hideEndChains, useLineRenderer, ropeMat, ropeWidth);
         if (atOnce) Builder.BuildRope(Holder.Transform, chainObject!, a, b, settings);
         else StartCoroutine(Builder.BuildRopeRoutine(Holder.Transform, chainObject!, a, b, settings, delay));

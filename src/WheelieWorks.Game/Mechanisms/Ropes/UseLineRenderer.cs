@@ -72,7 +72,7 @@ public sealed class UseLineRenderer : Behaviour
         if (!IsReady) Prepare();
         if (RopeLinks.Count == 0) return;
         var part = new GameObject(NewPartName);
-        part.Transform.SetParent(Transform.Parent);
+        part.Transform.SetParent(Transform.Parent, worldPositionStays: false);
         int last = RopeLinks.Count - 1;
         bool reached = false;
         for (int k = 0; k <= last; k++)

@@ -134,4 +134,18 @@ public sealed class SpringBoardTests
         Assert.True(board.Bridge.Position.Y < plateRest - 0.1f, "the plate did not go down");
         Assert.Equal(CarMoveType.Normal, drive.Car.NowCardSate);
     }
+
+    /// <summary>Placed by its position alone a board needs no zone of its own; a zone left where the template
+    /// was made, far from the board, is said once.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void AZoneThatMissesItsPlateIsSaidOnce(bool zoneLeftBehind, int warnings)
+    {
+        using var bench = new MechanismBench(withSound: false);
+        var board = MechanismBench.Place("Boards", "SpringBoard", 125, 0).GetComponent<NewSpringBoard>()!;
+        if (zoneLeftBehind) (board.Left, board.Right) = (-1.2f, 3.1f);
+        bench.Game.Step(3);
+        Assert.Equal(warnings, bench.Game.Messages.Count(m => m.Type == LogType.Warning && m.Text.Contains("misses the plate")));
+    }
 }
