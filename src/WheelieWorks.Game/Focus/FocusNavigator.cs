@@ -27,7 +27,7 @@ public sealed class FocusNavigator : Behaviour
     public const int FocusFinger = 5;
 
     /// <summary>Things tapped by what they are rather than by a handler of their own (the stage picks them).</summary>
-    static readonly string[] TappedTags = ["Car", "Player", "Soon", "GoButton", "BackButton"];
+    internal static readonly string[] TappedTags = ["Car", "Player", "Soon", "GoButton", "BackButton"];
 
     static readonly Dictionary<Type, bool> Clickable = new();
     static readonly Color Ink = Color.FromHex("#3B2B5A"), Glow = Color.FromHex("#FFD93D"), Shine = Color.FromHex("#FFFFFF");
