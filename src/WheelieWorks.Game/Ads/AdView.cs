@@ -52,6 +52,7 @@ public sealed class AdView : Behaviour
         if (_Close is not null)
         {
             Detection.AdjustForWideScreen(_Close, ScreenAdjustKind.AdClose);
+            KeepOnScreen(_Close);
             UIEventListener.Get(_Close).onClick = _ => OnCloseClick();
         }
         if (Message is { } message)
@@ -71,6 +72,19 @@ public sealed class AdView : Behaviour
     }
 
     static float UIHeight => UIRoot.Current?.ActiveHeight ?? UIRoot.ReferenceHeight;
+
+    /// <summary>Clear space between the close button and the window's edge, in UI units.</summary>
+    public const float CloseEdgeMargin = 8f;
+
+    /// <summary>A window narrower than the board (4:3, 5:4) would leave the close button on the board's corner
+    /// off screen: it steps in until a finger finds it whole.</summary>
+    static void KeepOnScreen(GameObject close)
+    {
+        if (close.GetComponent<UIWidget>() is not { } picture) return;
+        float reach = (UIRoot.Current?.ActiveWidth ?? UIRoot.ReferenceWidth) / 2 - picture.Width / 2f - CloseEdgeMargin;
+        var t = close.Transform;
+        t.LocalPosition = t.LocalPosition with { X = Math.Clamp(t.LocalPosition.X, -reach, reach) };
+    }
 
     void ShowPosters(List<int> list, AdMessage message)
     {

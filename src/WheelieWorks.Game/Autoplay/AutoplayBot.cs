@@ -10,6 +10,7 @@ using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Routines;
 using WheelieWorks.Platform.Tweens;
+using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Autoplay;
 
@@ -121,16 +122,49 @@ public sealed class AutoplayBot : Behaviour
             Log.Error("autoplay: no vehicle to build on the stage");
             yield break;
         }
-        // Scroll the row until the vehicle is in view (the focus scrolls it for a gamepad).
-        for (int tries = 0; tries < 6 && !ThroughGamepad && !BotTouches.OnScreen(BotTouches.ScreenPointOf(car)); tries++)
+        // Scroll the row until the vehicle rests in view under the finger (the focus scrolls it for a gamepad):
+        // a tap on a row still springing back from a drag lands on the vehicle beside it.
+        for (int tries = 0; tries < 6 && !ThroughGamepad; tries++)
         {
+            yield return UntilStill(stage);
             var p = BotTouches.ScreenPointOf(car);
-            float dx = p.X < 0 ? Screen.Width * 0.3f : -Screen.Width * 0.3f;
-            var from = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+            if (BotTouches.OnScreen(p) && UICamera.Raycast(p) is { } hit && (hit == car || hit.Transform.IsChildOf(car.Transform))) break;
+            float dx = p.X < Screen.Width * 0.5f ? Screen.Width * 0.3f : -Screen.Width * 0.3f;
+            var from = NothingUnder();
             yield return BotTouches.Drag(from, from + new Vector2(dx, 0));
             yield return Settle;
         }
         yield return Press(car);
+    }
+
+    /// <summary>Where a scroll can start: a drag rests a moment before it moves, and the stage takes a press that
+    /// rests on a vehicle (or a driver, a slot, a button) for a tap on it; in a narrow window a vehicle stands
+    /// in the middle of the screen.</summary>
+    static Vector2 NothingUnder()
+    {
+        foreach (float height in ScrollHeights)
+        {
+            var at = new Vector2(Screen.Width * 0.5f, Screen.Height * height);
+            if (UICamera.Raycast(at) is not { } hit || Array.IndexOf(FocusNavigator.TappedTags, hit.Tag) < 0) return at;
+        }
+        return new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+    }
+
+    /// <summary>Heights a scroll tries, as fractions of the screen from the bottom: the middle, then the sky.</summary>
+    static readonly float[] ScrollHeights = [0.5f, 0.85f, 0.7f, 0.3f];
+
+    /// <summary>Waits until the stage's camera comes to rest: no drag, no spring back, still over a whole frame,
+    /// however long that takes.</summary>
+    static IEnumerator UntilStill(CameraController stage)
+    {
+        float lastX = float.NaN;
+        for (float waited = 0; waited < Patience; waited += Time.DeltaTime)
+        {
+            float x = stage.CameraTransform?.Position.X ?? 0;
+            if (x == lastX && !stage.IsDrag) break;
+            lastX = x;
+            yield return null;
+        }
     }
 
     GameObject? ChooseVehicle()
@@ -151,15 +185,8 @@ public sealed class AutoplayBot : Behaviour
 
     IEnumerator SeatDriverAndGo(CameraController stage)
     {
-        // Wait for the camera to come to rest in the driver area: still over a whole frame, however long.
-        float lastX = float.NaN;
-        for (float waited = 0; waited < Patience; waited += Time.DeltaTime)
-        {
-            float x = stage.CameraTransform?.Position.X ?? 0;
-            if (x == lastX) break;
-            lastX = x;
-            yield return null;
-        }
+        // Wait for the camera to come to rest in the driver area.
+        yield return UntilStill(stage);
         yield return Beat;
         foreach (var driver in GameObject.FindGameObjectsWithTag("Player"))
         {

@@ -15,8 +15,6 @@ public static class BotTouches
     public const int TapFinger = 7;
     public const int HoldFinger = 6;
 
-    static readonly List<Renderer> Pictures = new(16);
-
     /// <summary>Where an object is on screen: the centre of its picture, seen by the camera that draws its
     /// layer (the UI camera before the world camera).</summary>
     public static Vector2 ScreenPointOf(GameObject go)
@@ -28,36 +26,11 @@ public static class BotTouches
     }
 
     /// <summary>The screen rectangle (pixels, y up) around every picture an object and its children show.</summary>
-    public static bool TryGetScreenRect(GameObject go, out Rect rect)
-    {
-        rect = default;
-        if (CameraFor(go.Layer) is not { } camera) return false;
-        Pictures.Clear();
-        go.GetComponentsInChildren(Pictures);
-        bool any = false;
-        Rect world = default;
-        foreach (var r in Pictures)
-        {
-            if (!r.Enabled || !r.GameObject.ActiveInHierarchy || !r.TryGetWorldBounds(out var b)) continue;
-            world = any ? Rect.MinMax(Vector2.Min(world.Min, b.Min), Vector2.Max(world.Max, b.Max)) : b;
-            any = true;
-        }
-        Pictures.Clear();
-        if (!any) return false;
-        float z = go.Transform.Position.Z;
-        rect = Rect.MinMax(Flat(camera.WorldToScreenPoint(new Vector3(world.Min, z))), Flat(camera.WorldToScreenPoint(new Vector3(world.Max, z))));
-        return true;
-    }
+    public static bool TryGetScreenRect(GameObject go, out Rect rect) => PictureRects.TryGetScreenRect(go, out rect, CameraFor(go.Layer));
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
-    static Camera? CameraFor(int layer)
-    {
-        Camera? best = null;
-        foreach (var c in Camera.AllCameras)
-            if (c.Enabled && c.Sees(layer) && (best is null || c.Depth > best.Depth)) best = c;
-        return best ?? Camera.Main;
-    }
+    static Camera? CameraFor(int layer) => PictureRects.CameraDrawing(layer) ?? Camera.Main;
 
     public static bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X <= Screen.Width && p.Y <= Screen.Height;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Family;
@@ -14,6 +15,9 @@ public sealed class ParentsCorner : Behaviour
     public const string Title = "For grown-ups";
     public const float VolumeStep = 0.2f;
     const int Depth = 80;
+
+    /// <summary>An on/off switch is a lit green pill with white words when on, an unlit cream one with ink words when off.</summary>
+    public const string OnPill = "pill_green", OffPill = "pill_off";
     // the middles of the two columns; in each cell the caption stands left of its control
     const float Left = -285, Right = 285, CaptionX = -140, ControlX = 120;
 
@@ -77,7 +81,7 @@ public sealed class ParentsCorner : Behaviour
     UILabel Switch(GameObject panel, string name, string caption, Vector2 cell, Action toggle)
     {
         Caption(panel, caption, cell);
-        var (button, words) = PanelKit.Pill(panel, name, "pill_green", "", cell + new Vector2(ControlX, 0), 250, 5, toggle);
+        var (button, words) = PanelKit.Pill(panel, name, OnPill, "", cell + new Vector2(ControlX, 0), 250, 5, toggle);
         _controls[name] = button;
         return words;
     }
@@ -89,11 +93,18 @@ public sealed class ParentsCorner : Behaviour
         var s = FamilySettings.Current;
         MusicValue!.Text = Percent(s.MusicVolume);
         EffectsValue!.Text = Percent(s.EffectsVolume);
-        SoundWords!.Text = s.Mute ? "Off" : "On";
+        ShowSwitch(SoundWords!, !s.Mute);
         ScreenWords!.Text = Screen.FullScreen ? "Full screen" : "Window";
-        GentleWords!.Text = s.GentleMode ? "On" : "Off";
-        AdsWords!.Text = s.HouseAds ? "On" : "Off";
+        ShowSwitch(GentleWords!, s.GentleMode);
+        ShowSwitch(AdsWords!, s.HouseAds);
         LanguageWords!.Text = s.Language is { } l ? LanguageName(l) : "Automatic";
+    }
+
+    static void ShowSwitch(UILabel words, bool on)
+    {
+        words.Text = on ? "On" : "Off";
+        words.Color = on ? Color.White : PanelKit.Ink;
+        if (words.Transform.Parent?.GameObject.GetComponent<UISprite>() is { } pill) pill.SpriteName = on ? OnPill : OffPill;
     }
 
     static string Percent(float volume) => ((int)MathF.Round(volume * 100)).ToString(CultureInfo.InvariantCulture) + " %";

@@ -27,13 +27,16 @@ public sealed class FocusNavigator : Behaviour
     public const int FocusFinger = 5;
 
     /// <summary>Things tapped by what they are rather than by a handler of their own (the stage picks them).</summary>
-    static readonly string[] TappedTags = ["Car", "Player", "Soon", "GoButton", "BackButton"];
+    internal static readonly string[] TappedTags = ["Car", "Player", "Soon", "GoButton", "BackButton"];
 
     static readonly Dictionary<Type, bool> Clickable = new();
     static readonly Color Ink = Color.FromHex("#3B2B5A"), Glow = Color.FromHex("#FFD93D"), Shine = Color.FromHex("#FFFFFF");
 
     /// <summary>The frame's colour while the focused thing is picked up and steered.</summary>
     static readonly Color Held = Color.FromHex("#FF9F1C");
+
+    /// <summary>The frame's clear space around the focused picture, in pixels, and how far it breathes past that.</summary>
+    public const float FrameClearance = 10f, FrameBreath = 4f;
 
     /// <summary>Seconds between looks for something to focus when nothing is.</summary>
     const float LookAgain = 0.25f;
@@ -212,7 +215,7 @@ public sealed class FocusNavigator : Behaviour
     protected override void OnGUI()
     {
         if (!Shown || Focused is null || !BotTouches.TryGetScreenRect(Focused, out var r)) return;
-        float grow = 10f + 4f * MathF.Sin(Time.UnscaledGameTime * 5f);
+        float grow = FrameClearance + FrameBreath * MathF.Sin(Time.UnscaledGameTime * 5f);
         // screen pixels (y up) to GUI pixels (y down)
         var frame = new Rect(r.X - grow, Screen.Height - r.YMax - grow, r.Width + 2 * grow, r.Height + 2 * grow);
         float radius = MathF.Min(frame.Width, frame.Height) * 0.3f;

@@ -65,6 +65,29 @@ public sealed class AdSurfaceTests : IDisposable
         Assert.Null(Wall);
     }
 
+    /// <summary>Whole on screen, and a tap on it closes the wall (the posters under its edge never take it).</summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void The_close_button_is_whole_on_screen_at_every_window_shape(int width, int height)
+    {
+        using var rig = new AdRig();
+        Screen.SetSize(width, height);
+        try
+        {
+            var wall = OpenWall(rig);
+            Assert.True(PictureRects.TryGetScreenRect(wall._Close!, out var close));
+            Assert.True(close.X >= 0 && close.Y >= 0 && close.XMax <= Screen.Width && close.YMax <= Screen.Height,
+                $"{width}x{height}: the close button at {close.X:0}..{close.XMax:0} x {close.Y:0}..{close.YMax:0} leaves the screen");
+            rig.Tap(wall._Close!);
+            rig.Host.Seconds(1);
+            Assert.Null(Wall);
+        }
+        finally
+        {
+            Screen.SetSize(1280, 720);
+        }
+    }
+
     [Fact]
     public void The_back_key_closes_the_wall_and_the_title_stays()
     {

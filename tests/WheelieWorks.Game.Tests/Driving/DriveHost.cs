@@ -15,15 +15,20 @@ sealed class DriveHost : IDisposable
     public const int LeftFinger = 2;
     public const int TapFinger = 3;
 
-    public DriveHost(bool withSound = false, Action<string>? prepare = null, string? car = null, string level = "Car01")
+    /// <param name="window">the window's size in pixels, when not 1280x720; it goes back to that with the host</param>
+    public DriveHost(bool withSound = false, Action<string>? prepare = null, string? car = null, string level = "Car01", (int Width, int Height)? window = null)
     {
+        _window = window;
         Game = new GameHost(prepare, withSound: withSound, withArt: true).With(h =>
         {
+            if (window is { } size) Screen.SetSize(size.Width, size.Height);
             if (car is not null) App.Data.CarPrefab = App.Resource.Load<GameObject>(car, ResourceRoot.PrefabRoot);
             h.Load(level);
             h.Step(30);
         });
     }
+
+    readonly (int Width, int Height)? _window;
 
     public GameHost Game { get; }
     public CardFigerMove Car => CardFigerMove._instance ?? throw new InvalidOperationException("no car in the level");
@@ -70,5 +75,9 @@ sealed class DriveHost : IDisposable
     /// <summary>Steps until the car stands still on its wheels with no finger down.</summary>
     public void Settle() => Game.StepUntil(() => Car.NOwCarMoveState == CarMoveState.Idel && Body.Velocity.Length() < 0.2f, 600);
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        if (_window is not null) Screen.SetSize(1280, 720);
+    }
 }

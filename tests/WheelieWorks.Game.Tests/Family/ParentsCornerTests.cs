@@ -6,7 +6,9 @@ using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Audio;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Storage;
+using WheelieWorks.Platform.UI;
 
 namespace WheelieWorks.Game.Tests.Family;
 
@@ -98,6 +100,30 @@ public sealed class ParentsCornerTests
         var saved = FamilySettings.Open(config.Path);
         Assert.Equal((0.6f, 0.8f, true, true, false, true), (saved.MusicVolume, saved.EffectsVolume, saved.Mute, saved.GentleMode, saved.HouseAds, saved.FullScreen));
         Assert.NotNull(saved.Language);
+    }
+
+    /// <summary>A switch that is off looks off: not the green of on, and its words in ink rather than white.</summary>
+    [Theory]
+    [InlineData("Sound")]
+    [InlineData("Gentle")]
+    [InlineData("Ads")]
+    public void An_off_switch_is_a_different_pill_from_an_on_one(string name)
+    {
+        using var p = new PanelHost();
+        var corner = OpenCorner(p);
+        var looks = new Dictionary<string, (string Sprite, Color Words)>();
+        for (int tap = 0; tap < 2; tap++)
+        {
+            var pill = corner.Control(name).GetComponent<UISprite>()!;
+            var words = pill.GameObject.GetComponentInChildren<UILabel>()!;
+            Assert.NotNull(pill.Sprite);
+            looks[words.Text] = (pill.SpriteName, words.Color);
+            p.Tap(corner.Control(name));
+        }
+        Assert.Equal(["Off", "On"], looks.Keys.Order());
+        Assert.Equal((ParentsCorner.OnPill, Color.White), looks["On"]);
+        Assert.NotEqual(looks["On"].Sprite, looks["Off"].Sprite);
+        Assert.Equal(PanelKit.Ink, looks["Off"].Words);
     }
 
     [Fact]

@@ -75,9 +75,16 @@ public static class FactoryArt
         for (int x = from; x < to; x += step) yield return x;
     }
 
+    /// <summary>The wall's gears in its picture's pixels (x from the left, y from the top).</summary>
+    public static readonly (int X, int Y, int R, int Teeth, string Fill)[] WallGears =
+        [(1330, 300, 52, 10, Palette.Yellow), (1340, 388, 36, 8, "#ff8c42")];
+
+    /// <summary>The wall picture's size in pixels.</summary>
+    public const int WallWidth = 2600, WallHeight = 1000;
+
     static string FactoryWall()
     {
-        const int w = 2600, h = 1000;
+        const int w = WallWidth, h = WallHeight;
         string defs = Gradient("wall", "#7fd3e6", "#4fb0cf") + Gradient("sky", "#bff0ff", "#e8fbff") + Gradient("beam", "#ffb347", "#f08a24");
         var body = new List<string> { $"<rect width=\"{w}\" height=\"{h}\" fill=\"url(#wall)\"/>" };
         // brick band low on the wall
@@ -106,10 +113,8 @@ public static class FactoryArt
             body.Add($"<rect x=\"{x - 3}\" y=\"70\" width=\"6\" height=\"70\" fill=\"{Pipe}\"/>"
                 + $"<path d=\"M{x - 60},190 Q{x},110 {x + 60},190 Z\" fill=\"#ff5d73\"/>"
                 + $"<ellipse cx=\"{x}\" cy=\"192\" rx=\"30\" ry=\"14\" fill=\"#fff6b0\"/>");
-        // friendly gears and a pipe
-        body.Add(Gear(2440, 470, 90, 10, Palette.Yellow, Wall));
-        body.Add(Gear(2330, 560, 58, 8, "#ff8c42", Wall));
-        body.Add(Gear(120, 500, 70, 9, Palette.Yellow, Wall));
+        // friendly gears between the middle windows, which every window shape sees whole, and a pipe
+        foreach (var (x, y, r, teeth, fill) in WallGears) body.Add(Gear(x, y, r, teeth, fill, Wall));
         body.Add($"<path d=\"M0,470 H{w}\" stroke=\"{Pipe}\" stroke-width=\"30\" opacity=\"0.25\"/>");
         return Svg(w, h, string.Join("\n", body), defs);
     }

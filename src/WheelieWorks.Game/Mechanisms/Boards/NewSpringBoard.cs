@@ -10,7 +10,9 @@ using WheelieWorks.Platform.Routines;
 namespace WheelieWorks.Game.Mechanisms.Boards;
 
 /// <summary>A plate on springs: a car that presses it onto its base while standing level in the launch zone
-/// is thrown up for half a second and then flies, steered by a touch on either half.</summary>
+/// is thrown up for half a second and then flies, steered by a touch on either half. Level is the attitude
+/// the body stands in on level ground: a car built leaning on its own wheels (the double car's big back
+/// wheel holds its nose 12 degrees down) stands level on a level plate.</summary>
 public sealed class NewSpringBoard : Behaviour
 {
     const float MaxTilt = 4;
@@ -39,6 +41,8 @@ public sealed class NewSpringBoard : Behaviour
     float _rightSpringX;
     float _restHeight;
     GameObject? _carBody;
+    Transform? _leanOf;
+    float _restAngle;
     SpringJoint2D? _baseSpring;
     Collider2D? _baseCollider;
 
@@ -137,9 +141,38 @@ public sealed class NewSpringBoard : Behaviour
     protected override void FixedUpdate()
     {
         DrawSprings();
-        if (!_armed || _carBody is null || MathF.Abs(MathUtil.DeltaAngle(0, _carBody.Transform.Angle)) > MaxTilt) return;
+        if (!_armed || _carBody is null || MathF.Abs(Tilt(_carBody.Transform)) > MaxTilt) return;
         if (CardFigerMove._instance is { } car && InLaunchZone(car) && _forceReady) Launch(car);
         _armed = false;
+    }
+
+    /// <summary>How far the body leans from the attitude it stands in on level ground, in signed degrees.</summary>
+    float Tilt(Transform body)
+    {
+        if (body != _leanOf) (_leanOf, _restAngle) = (body, RestAngle(body));
+        return MathUtil.DeltaAngle(_restAngle, body.Angle);
+    }
+
+    /// <summary>The body's angle standing on level ground: the line under its rear-most and front-most wheel,
+    /// where their circles reach down, lies level. Wheels of one size on one height give 0; a body with fewer
+    /// than two wheel joints stands at 0.</summary>
+    public static float RestAngle(Transform body)
+    {
+        Vector2 rear = default, front = default;
+        bool any = false;
+        float scale = MathF.Max(MathF.Abs(body.LossyScale.X), 1e-6f);
+        foreach (var joint in body.GameObject.GetComponents<WheelJoint2D>())
+        {
+            if (joint.ConnectedBody?.GetComponent<CircleCollider2D>() is not { } circle) continue;
+            var wheelScale = circle.Transform.LossyScale;
+            float radius = circle.Radius * MathF.Max(MathF.Abs(wheelScale.X), MathF.Abs(wheelScale.Y)) / scale;
+            var under = joint.Anchor - new Vector2(0, radius);
+            if (!any || under.X < rear.X) rear = under;
+            if (!any || under.X > front.X) front = under;
+            any = true;
+        }
+        if (!any || front.X - rear.X <= 1e-3f) return 0;
+        return -MathF.Atan2(front.Y - rear.Y, front.X - rear.X) * (180f / MathF.PI);
     }
 
     bool InLaunchZone(CardFigerMove car)

@@ -2,6 +2,7 @@ using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Game.Mechanisms.Boards;
+using WheelieWorks.Game.Selection;
 using WheelieWorks.Game.Tests.Driving;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
@@ -65,6 +66,27 @@ public sealed class SpringBoardTests
         drive.Game.Seconds(0.6f);
         Assert.Equal(2, baseSpring.Frequency);
         Assert.False(Launched(board));
+    }
+
+    public static TheoryData<string> Vehicles()
+    {
+        var data = new TheoryData<string>();
+        foreach (var layout in VehicleLayout.ReadFolder(Path.Combine(TestRepo.Assets, "Resources", VehicleLayout.Folder)))
+            data.Add(layout.Key);
+        return data;
+    }
+
+    /// <summary>Held to the right onto the first board, every vehicle is thrown: a car whose body leans on its
+    /// own wheels (the double car's big back wheel) still stands level on the plate.</summary>
+    [Theory]
+    [MemberData(nameof(Vehicles))]
+    public void EveryVehicleDrivenOntoTheBoardIsThrown(string vehicle)
+    {
+        using var drive = new DriveHost(car: vehicle + "02", level: "Car02");
+        var board = FirstBoard();
+        drive.MoveCarTo(board.Transform.Position.X - 16);
+        drive.Press(DriveHost.RightFinger, DriveHost.RightHalf);
+        drive.Game.StepUntil(() => Launched(board) || drive.Car.NowCardSate == CarMoveType.CanMoveSky, 600);
     }
 
     [Theory]
