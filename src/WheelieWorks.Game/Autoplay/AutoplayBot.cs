@@ -4,6 +4,7 @@ using WheelieWorks.Game.Assembly;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Game.Focus;
+using WheelieWorks.Game.Roads;
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Controls;
@@ -85,12 +86,20 @@ public sealed class AutoplayBot : Behaviour
             "start" => Stage(),
             "assemble" => Assemble(),
             "newselect" => Picker(),
+            // a drawn road's finish leads back to the maker
+            RoadDocument.MakerScene when Road.Contains(Level) => BackInTheMaker(),
             _ when scene.Name == Level => Drive(),
             _ => null,
         };
         if (script is null) return;
         Road.Add(scene.Name);
         StartCoroutine(script);
+    }
+
+    IEnumerator BackInTheMaker()
+    {
+        yield return Settle;
+        Finish();
     }
 
     IEnumerator Title()
