@@ -5,10 +5,12 @@ using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Game.Focus;
 using WheelieWorks.Game.Roads;
+using WheelieWorks.Game.Scenes;
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Routines;
 using WheelieWorks.Platform.Tweens;
 
@@ -88,12 +90,33 @@ public sealed class AutoplayBot : Behaviour
             "newselect" => Picker(),
             // a drawn road's finish leads back to the maker
             RoadDocument.MakerScene when Road.Contains(Level) => BackInTheMaker(),
+            RoadDocument.MakerScene => MakeRoad(),
             _ when scene.Name == Level => Drive(),
             _ => null,
         };
         if (script is null) return;
         Road.Add(scene.Name);
         StartCoroutine(script);
+    }
+
+    /// <summary>Draws a road with a finger as a child would (a long wavy stroke, the view scrolling on at the
+    /// right edge, then a second stroke taken back with undo), and drives it.</summary>
+    IEnumerator MakeRoad()
+    {
+        yield return Settle;
+        if (FindObjectOfType<MS_RoadMaker>() is not { DriveButton: { } drive, UndoButton: { } undo } maker || Camera.Main is not { } view)
+        {
+            Log.Error("autoplay: the road maker has no drive button");
+            yield break;
+        }
+        yield return RoadStrokes.Hills(view, from: 1, seconds: 14);
+        yield return Settle;
+        yield return RoadStrokes.Hills(view, from: view.Transform.Position.X - 4, seconds: 1.5f);
+        yield return Settle;
+        yield return BotTouches.Tap(undo);
+        yield return Settle;
+        Level = maker.Edit.Name;
+        yield return BotTouches.Tap(drive);
     }
 
     IEnumerator BackInTheMaker()

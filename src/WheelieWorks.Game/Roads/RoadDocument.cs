@@ -19,6 +19,8 @@ public static class RoadDocument
     {
         var ground = RoadShape.Ground(drawn);
         float finish = RoadShape.FinishX(drawn), end = finish + 26;
+        // the fireworks and the finish stand on the ground at the road's end, wherever the drawing left it
+        float endY = drawn.Count > 0 ? drawn[^1].Y : 0;
         var keys = new JsonArray();
         foreach (var k in ground) keys.Add(new JsonArray(Number(k.X), Number(k.Y)));
         var document = new JsonObject
@@ -30,8 +32,8 @@ public static class RoadDocument
                 Place("DriveUI"),
                 Place("Ground", id: "ground", set: new JsonObject { ["LevelGround"] = new JsonObject { ["Keys"] = keys, ["Step"] = 0.5 } }),
                 Place("StartFlag", at: -4),
-                Place("Fireworks", at: RoadShape.End(drawn) + RoadShape.FireworksAfter),
-                Place("Finish", at: finish, set: new JsonObject
+                Place("Fireworks", at: RoadShape.End(drawn) + RoadShape.FireworksAfter, y: endY),
+                Place("Finish", at: finish, y: endY, set: new JsonObject
                 {
                     ["CarGameStartController"] = new JsonObject { ["LevelName"] = name, ["Sceneid"] = 1, ["BackTo"] = MakerScene },
                 }),
@@ -48,11 +50,11 @@ public static class RoadDocument
         return DocumentText.Format(document);
     }
 
-    static JsonObject Place(string part, string? id = null, float? at = null, JsonObject? set = null)
+    static JsonObject Place(string part, string? id = null, float? at = null, float y = 0, JsonObject? set = null)
     {
         var placed = new JsonObject { ["$template"] = Levels + part };
         if (id is not null) placed["$id"] = id;
-        if (at is { } x) placed["position"] = new JsonArray(Number(x), 0);
+        if (at is { } x) placed["position"] = new JsonArray(Number(x), Number(y));
         if (set is not null) placed["set"] = set;
         return placed;
     }

@@ -34,7 +34,10 @@ public static class RoadShape
 
     /// <summary>The drawn keys after a stroke: the keys left of where the stroke began stay, the stroke
     /// replaces the rest. <paramref name="stroke"/> is in world units, in the order drawn.</summary>
-    public static Vector2[] Draw(IReadOnlyList<Vector2> drawn, IReadOnlyList<Vector2> stroke)
+    public static Vector2[] Draw(IReadOnlyList<Vector2> drawn, IReadOnlyList<Vector2> stroke) => Mend(Traced(drawn, stroke));
+
+    /// <summary>The keys as the finger traced them, before the mending: what the maker shows while a finger draws.</summary>
+    public static Vector2[] Traced(IReadOnlyList<Vector2> drawn, IReadOnlyList<Vector2> stroke)
     {
         var smooth = Smooth(stroke);
         var keys = new List<Vector2>(drawn.Count + 16);
@@ -64,7 +67,7 @@ public static class RoadShape
         }
         if (count > 0 && cell > last) keys.Add(new Vector2(cell, sum / count));
         if (keys.Count > MaxDrawnKeys) keys.RemoveRange(MaxDrawnKeys, keys.Count - MaxDrawnKeys);
-        return Mend(keys);
+        return keys.ToArray();
     }
 
     /// <summary>Each point the mean of its neighbours along the stroke.</summary>
@@ -92,10 +95,12 @@ public static class RoadShape
             float dx = keys[i].X - before.X;
             float y = Math.Clamp(keys[i].Y, before.Y - MaxFall * dx, before.Y + MaxRise * dx);
             // hundredths keep the documents short and read back to the same floats
-            mended[i] = before = new Vector2(keys[i].X, MathF.Round(Math.Clamp(y, -MaxHeight, MaxHeight), 2));
+            mended[i] = before = new Vector2(keys[i].X, Hundredths(Math.Clamp(y, -MaxHeight, MaxHeight)));
         }
         return mended;
     }
+
+    static float Hundredths(float v) => MathF.Round(v, 2);
 
     /// <summary>Where the drawing ends: its last key, or <see cref="MinLength"/> for a short one.</summary>
     public static float End(IReadOnlyList<Vector2> drawn) => MathF.Max(drawn.Count > 0 ? drawn[^1].X : 0, MinLength);
@@ -110,7 +115,7 @@ public static class RoadShape
         var keys = new Vector2[Lead.Length + drawn.Count + TailCount];
         Lead.CopyTo(keys, 0);
         for (int i = 0; i < drawn.Count; i++) keys[Lead.Length + i] = drawn[i];
-        Vector2[] tail = [new(end + FireworksAfter, y), new(finish + 14, y), new(finish + 18, y + 1.2f), new(finish + 22, y + 6), new(finish + 26, y + 12)];
+        Vector2[] tail = [new(end + FireworksAfter, y), new(finish + 14, y), new(finish + 18, Hundredths(y + 1.2f)), new(finish + 22, Hundredths(y + 6)), new(finish + 26, Hundredths(y + 12))];
         tail.CopyTo(keys, Lead.Length + drawn.Count);
         return keys;
     }

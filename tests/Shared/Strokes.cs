@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace WheelieWorks.Game.Tests.Roads;
+namespace WheelieWorks.Testing;
 
 /// <summary>Finger strokes in world units, as a child draws them.</summary>
 public static class Strokes
