@@ -40,6 +40,8 @@ public static class RoadShape
     public static Vector2[] Traced(IReadOnlyList<Vector2> drawn, IReadOnlyList<Vector2> stroke)
     {
         var smooth = Smooth(stroke);
+        // a tap, or a finger that hardly moved, draws nothing: it must not cut the road where it landed
+        if (Span(smooth) < KeyGap) return [.. drawn];
         var keys = new List<Vector2>(drawn.Count + 16);
         float from = smooth.Count > 0 ? MathF.Max(smooth[0].X, KeyGap / 2) : float.MaxValue;
         foreach (var k in drawn)
@@ -68,6 +70,14 @@ public static class RoadShape
         if (count > 0 && cell > last) keys.Add(new Vector2(cell, sum / count));
         if (keys.Count > MaxDrawnKeys) keys.RemoveRange(MaxDrawnKeys, keys.Count - MaxDrawnKeys);
         return keys.ToArray();
+    }
+
+    static float Span(List<Vector2> points)
+    {
+        if (points.Count == 0) return 0;
+        float low = points[0].X, high = low;
+        foreach (var p in points) (low, high) = (MathF.Min(low, p.X), MathF.Max(high, p.X));
+        return high - low;
     }
 
     /// <summary>Each point the mean of its neighbours along the stroke.</summary>

@@ -17,6 +17,9 @@ public sealed class MS_RoadMaker : MgrScene
     public GameObject? UndoButton;
     public GameObject? ClearButton;
     public GameObject? DriveButton;
+    public RoadRow? Row;
+    /// <summary>The hand that shows, on an empty road, where a finger starts drawing.</summary>
+    public GameObject? Hint;
     public string Music = "index_loop_testdrive";
     public string ClearQuestion = "Start a new road?";
 
@@ -37,9 +40,20 @@ public sealed class MS_RoadMaker : MgrScene
             Canvas.Drawing += OnDrawing;
             Canvas.Drawn += OnDrawn;
         }
+        if (Row is not null)
+        {
+            Row.Picked += OnPicked;
+            Row.Refresh(Edit.Name);
+        }
         Listen(UndoButton, Undo);
         Listen(ClearButton, AskClear);
         Listen(DriveButton, Drive);
+    }
+
+    protected override void Update()
+    {
+        bool show = Edit.Drawn.Length == 0 && Canvas is not { IsDrawing: true };
+        if (Hint is not null && Hint.ActiveSelf != show) Hint.SetActive(show);
     }
 
     static void Listen(GameObject? button, Action tapped)
@@ -63,7 +77,26 @@ public sealed class MS_RoadMaker : MgrScene
         App.Audio.Play("big_bubble_pop", false, 0.6f, 0.8f);
     }
 
-    void Keep() => RoadShelf.Save(Edit.Name, Edit.Drawn);
+    void Keep()
+    {
+        RoadShelf.Save(Edit.Name, Edit.Drawn);
+        Row?.Refresh(Edit.Name);
+    }
+
+    /// <summary>A road of the row goes on the maker, to be drawn on or driven; a broken one only shakes.</summary>
+    void OnPicked(RoadCard card)
+    {
+        if (card.Road is not { Drawn: { } drawn } road)
+        {
+            Nothing(card.GameObject);
+            return;
+        }
+        Tapped(card.GameObject);
+        if (road.Name == Edit.Name) return;
+        RoadEdit.Session = new RoadEdit(road.Name, drawn);
+        Preview?.Show(RoadShape.Ground(drawn));
+        Row?.Refresh(Edit.Name);
+    }
 
     void Undo()
     {

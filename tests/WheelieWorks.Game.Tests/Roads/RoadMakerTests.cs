@@ -91,4 +91,29 @@ public class RoadMakerTests
         Assert.Equal(RoadShape.Ground(maker.Edit.Drawn), maker.Preview!.Line!.Keys);
         Assert.Equal(0, bot.CarTaps);
     }
+
+    [Fact]
+    public void My_roads_shows_every_kept_road_and_a_tap_puts_it_on_the_maker()
+    {
+        using var host = new GameHost();
+        var hills = RoadShape.Draw([], Strokes.Hills(60));
+        var up = RoadShape.Draw([], Strokes.StraightUp());
+        Assert.Null(RoadShelf.Save("road01", hills));
+        Assert.Null(RoadShelf.Save("road02", up));
+        File.WriteAllText(RoadShelf.PathOf("road03"), "{ \"name\": ");
+        RoadEdit.Session = null;
+        var maker = Open(host);
+        Assert.Equal("road04", maker.Edit.Name);
+        var cards = Behaviour.FindObjectsOfType<RoadCard>().Where(c => c.GameObject.ActiveInHierarchy).ToDictionary(c => c.GameObject.Name);
+        Assert.Equal(["road01", "road02", "road03"], cards.Keys.Order());
+        Assert.NotNull(cards["road03"].Road!.Fault);
+        Assert.Equal("broken", cards["road03"].GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Play(host, maker, BotTouches.Tap(cards["road02"].GameObject));
+        Assert.Equal("road02", maker.Edit.Name);
+        Assert.Equal(up, maker.Edit.Drawn);
+        Assert.Equal(RoadShape.Ground(up), maker.Preview!.Line!.Keys);
+        // a tap on the broken card leaves the maker as it was
+        Play(host, maker, BotTouches.Tap(Behaviour.FindObjectsOfType<RoadCard>().Single(c => c.GameObject.Name == "road03").GameObject));
+        Assert.Equal("road02", maker.Edit.Name);
+    }
 }

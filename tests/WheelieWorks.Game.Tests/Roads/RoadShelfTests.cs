@@ -52,6 +52,15 @@ public class RoadShelfTests
         Assert.Equal(200, second[^1].X, 2f);
     }
 
+    [Fact]
+    public void A_tap_or_a_finger_that_hardly_moves_leaves_the_road_as_it_was()
+    {
+        var road = RoadShape.Draw([], Strokes.Hills(100));
+        Assert.Equal(road, RoadShape.Draw(road, [new Vector2(30, 8)]));
+        Assert.Equal(road, RoadShape.Draw(road, [new Vector2(30, 8), new Vector2(32, 2), new Vector2(31, -3)]));
+        Assert.Empty(RoadShape.Draw([], [new Vector2(1, 1)]));
+    }
+
     public static TheoryData<string, string> BrokenFiles => new()
     {
         { "not JSON", "is not a level document" },
