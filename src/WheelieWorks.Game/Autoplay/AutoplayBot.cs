@@ -100,7 +100,7 @@ public sealed class AutoplayBot : Behaviour
     }
 
     /// <summary>Draws a road with a finger as a child would (a long wavy stroke, the view scrolling on at the
-    /// right edge, then a second stroke taken back with undo), and drives it.</summary>
+    /// right edge, then a second stroke taken back with undo), drags each kind of sticker onto it, and drives it.</summary>
     IEnumerator MakeRoad()
     {
         yield return Settle;
@@ -114,6 +114,15 @@ public sealed class AutoplayBot : Behaviour
         yield return RoadStrokes.Hills(view, from: view.Transform.Position.X - 4, seconds: 1.5f);
         yield return Settle;
         yield return BotTouches.Tap(undo);
+        yield return Settle;
+        // stickers dragged from the tray onto the road in view
+        float x = view.Transform.Position.X;
+        for (int i = 0; i < maker.Tray.Length; i++)
+        {
+            var onRoad = view.WorldToScreenPoint(new System.Numerics.Vector3(x - 8 + 6 * i, 1, 0));
+            yield return BotTouches.Drag(BotTouches.ScreenPointOf(maker.Tray[i].GameObject), new Vector2(onRoad.X, onRoad.Y));
+            yield return Beat;
+        }
         yield return Settle;
         Level = maker.Edit.Name;
         yield return BotTouches.Tap(drive);

@@ -15,7 +15,7 @@ public static class RoadDocument
     public const string MakerScene = "RoadMaker";
     public const string Music = "loop7_test-drive_loop";
 
-    public static string Write(string name, IReadOnlyList<Vector2> drawn)
+    public static string Write(string name, IReadOnlyList<Vector2> drawn, IReadOnlyList<RoadSticker>? stickers = null)
     {
         var ground = RoadShape.Ground(drawn);
         float finish = RoadShape.FinishX(drawn), end = finish + 26;
@@ -38,6 +38,7 @@ public static class RoadDocument
                     ["CarGameStartController"] = new JsonObject { ["LevelName"] = name, ["Sceneid"] = 1, ["BackTo"] = MakerScene },
                 }),
                 Place("Clouds"),
+                Stickers(ground, stickers ?? []),
                 new JsonObject
                 {
                     ["name"] = "Scenery",
@@ -48,6 +49,53 @@ public static class RoadDocument
                 }),
         };
         return DocumentText.Format(document);
+    }
+
+    const string StickerGroup = "Stickers";
+
+    /// <summary>Each sticker an object named by its kind standing on the ground, its mechanisms placed in it.</summary>
+    static JsonObject Stickers(Vector2[] ground, IReadOnlyList<RoadSticker> stickers)
+    {
+        var children = new JsonArray();
+        foreach (var sticker in stickers)
+        {
+            if (!RoadSticker.Kinds.TryGetValue(sticker.Kind, out var parts)) continue;
+            var placed = new JsonArray();
+            foreach (var (template, at) in parts)
+                placed.Add(new JsonObject { ["$template"] = template, ["position"] = new JsonArray(Number(at.X), Number(at.Y)) });
+            children.Add(new JsonObject
+            {
+                ["name"] = sticker.Kind,
+                ["position"] = new JsonArray(Number(sticker.X), Number(MathF.Round(Driving.LevelGround.HeightAt(ground, sticker.X), 2))),
+                ["children"] = placed,
+            });
+        }
+        return new JsonObject { ["name"] = StickerGroup, ["children"] = children };
+    }
+
+    /// <summary>The stickers of a road document, in its order; null when it has none the maker would write.</summary>
+    public static RoadSticker[]? StickersOf(string json)
+    {
+        try
+        {
+            if (StrictJson.Parse(json) is not JsonObject root || root["objects"] is not JsonArray objects) return null;
+            foreach (var o in objects)
+            {
+                if (o is not JsonObject group || group["name"]?.GetValue<string>() != StickerGroup) continue;
+                var stickers = new List<RoadSticker>();
+                foreach (var c in group["children"] as JsonArray ?? [])
+                {
+                    if (c is not JsonObject { } sticker || sticker["name"]?.GetValue<string>() is not { } kind || sticker["position"] is not JsonArray { Count: 2 } at) return null;
+                    stickers.Add(new RoadSticker(kind, at[0]!.GetValue<float>()));
+                }
+                return stickers.ToArray();
+            }
+            return null;
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     static JsonObject Place(string part, string? id = null, float? at = null, float y = 0, JsonObject? set = null)

@@ -40,14 +40,16 @@ public static class RoadShape
     public static Vector2[] Traced(IReadOnlyList<Vector2> drawn, IReadOnlyList<Vector2> stroke)
     {
         var smooth = Smooth(stroke);
-        // a tap, or a finger that hardly moved, draws nothing: it must not cut the road where it landed
-        if (Span(smooth) < KeyGap) return [.. drawn];
+        // a tap, a finger that hardly moved or one that went back draws nothing: it must not cut the road where
+        // it landed (a missed sticker, a finger wandering left)
+        if (Advance(smooth) < KeyGap) return [.. drawn];
         var keys = new List<Vector2>(drawn.Count + 16);
         float from = smooth.Count > 0 ? MathF.Max(smooth[0].X, KeyGap / 2) : float.MaxValue;
         foreach (var k in drawn)
             if (k.X < from - KeyGap / 2) keys.Add(k);
         // one key each KeyGap of x, at the mean height of the stroke's points there; a finger that goes back
         // draws nothing until it is past where it was
+        int kept = keys.Count;
         float last = keys.Count > 0 ? keys[^1].X : 0;
         float sum = 0;
         int count = 0;
@@ -68,16 +70,18 @@ public static class RoadShape
             count++;
         }
         if (count > 0 && cell > last) keys.Add(new Vector2(cell, sum / count));
+        if (keys.Count == kept) return [.. drawn];
         if (keys.Count > MaxDrawnKeys) keys.RemoveRange(MaxDrawnKeys, keys.Count - MaxDrawnKeys);
         return keys.ToArray();
     }
 
-    static float Span(List<Vector2> points)
+    /// <summary>How far right of where it began a stroke got.</summary>
+    static float Advance(List<Vector2> points)
     {
         if (points.Count == 0) return 0;
-        float low = points[0].X, high = low;
-        foreach (var p in points) (low, high) = (MathF.Min(low, p.X), MathF.Max(high, p.X));
-        return high - low;
+        float high = points[0].X;
+        foreach (var p in points) high = MathF.Max(high, p.X);
+        return high - points[0].X;
     }
 
     /// <summary>Each point the mean of its neighbours along the stroke.</summary>

@@ -9,7 +9,7 @@ using WheelieWorks.Platform.Storage;
 namespace WheelieWorks.Game.Roads;
 
 /// <summary>A road file as the shelf found it: its scene name and drawn keys, or why it can't be played.</summary>
-public sealed record RoadFile(string Path, string Name, Vector2[]? Drawn, string? Fault);
+public sealed record RoadFile(string Path, string Name, Vector2[]? Drawn, string? Fault, RoadSticker[]? Stickers = null);
 
 /// <summary>The kept roads: level documents in <c>Roads/</c> of the data folder, one file a road, written
 /// atomically on every change and read back through the same reader and checks as any level.</summary>
@@ -45,12 +45,12 @@ public static class RoadShelf
     }
 
     /// <summary>Keeps a road; the reason when it can't be kept (said in the log), or null.</summary>
-    public static string? Save(string name, IReadOnlyList<Vector2> drawn)
+    public static string? Save(string name, IReadOnlyList<Vector2> drawn, IReadOnlyList<RoadSticker>? stickers = null)
     {
         var path = PathOf(name);
         try
         {
-            AtomicFile.Write(path, Encoding.UTF8.GetBytes(RoadDocument.Write(name, drawn)));
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(RoadDocument.Write(name, drawn, stickers)));
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -98,7 +98,11 @@ public static class RoadShelf
             return Refused($"can't be read: {e.Message}");
         }
         if (SceneManager.Validate(name) is { } fault) return new RoadFile(path, name, null, fault);
-        return new RoadFile(path, name, RoadDocument.DrawnKeys(json), null);
+        // editable only when the maker would write this very document again: a road edited by hand is driven, not redrawn
+        var drawn = RoadDocument.DrawnKeys(json);
+        var stickers = RoadDocument.StickersOf(json);
+        bool ours = drawn is not null && stickers is not null && RoadDocument.Write(name, drawn, stickers) == json.ReplaceLineEndings("\n");
+        return ours ? new RoadFile(path, name, drawn, null, stickers) : new RoadFile(path, name, null, null);
     }
 
     /// <summary>The kept roads by name, each read back; the ones refused are said in the log, once a call.</summary>

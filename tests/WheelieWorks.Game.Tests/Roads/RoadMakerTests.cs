@@ -1,5 +1,9 @@
 using System.Collections;
+using System.Numerics;
 using WheelieWorks.Game.Autoplay;
+using WheelieWorks.Game.Driving;
+using WheelieWorks.Game.Mechanisms.Launcher;
+using WheelieWorks.Game.Mechanisms.Props;
 using WheelieWorks.Game.Roads;
 using WheelieWorks.Game.Scenes;
 using WheelieWorks.Game.Service;
@@ -115,5 +119,66 @@ public class RoadMakerTests
         // a tap on the broken card leaves the maker as it was
         Play(host, maker, BotTouches.Tap(Behaviour.FindObjectsOfType<RoadCard>().Single(c => c.GameObject.Name == "road03").GameObject));
         Assert.Equal("road02", maker.Edit.Name);
+    }
+
+    [Fact]
+    public void A_sticker_dragged_onto_the_road_snaps_there_and_dragged_onto_the_bin_goes()
+    {
+        using var host = new GameHost();
+        var maker = Open(host);
+        var view = Camera.Main!;
+        Play(host, maker, RoadStrokes.Hills(view, from: 1, seconds: 3));
+        Vector2 Screen(float x, float y)
+        {
+            var p = view.WorldToScreenPoint(new Vector3(x, y, 0));
+            return new Vector2(p.X, p.Y);
+        }
+        float at = view.Transform.Position.X - 3;
+        for (int i = 0; i < maker.Tray.Length; i++)
+            Play(host, maker, BotTouches.Drag(BotTouches.ScreenPointOf(maker.Tray[i].GameObject), Screen(at + 6 * i, 2)));
+        Assert.Equal(maker.Tray.Select(t => t.Kind), maker.Edit.Stickers.Select(s => s.Kind));
+        Assert.Equal(maker.Tray.Select((_, i) => at + 6 * i), maker.Edit.Stickers.Select(s => s.X), (a, b) => MathF.Abs(a - b) < 0.3f);
+        // on the road they stand on the ground, in the file as in the maker
+        var road = RoadShelf.Open(RoadShelf.PathOf(maker.Edit.Name));
+        Assert.Equal(maker.Edit.Stickers, road.Stickers);
+        var placed = maker.Stickers!.GetChild(0);
+        Assert.Equal(LevelGround.HeightAt(RoadShape.Ground(maker.Edit.Drawn), at), placed.Position.Y, 0.3f);
+        // off to the bin: the first sticker goes
+        Play(host, maker, BotTouches.Drag(BotTouches.ScreenPointOf(placed.GameObject), BotTouches.ScreenPointOf(maker.ClearButton!)));
+        Assert.Equal(maker.Tray.Skip(1).Select(t => t.Kind), maker.Edit.Stickers.Select(s => s.Kind));
+        Play(host, maker, BotTouches.Tap(maker.UndoButton!));
+        Assert.Equal(maker.Tray.Length, maker.Edit.Stickers.Length);
+    }
+
+    [Fact]
+    public void Stickers_are_bounded_by_kind_and_in_all()
+    {
+        var stars = Enumerable.Repeat(new RoadSticker("stars", 10), RoadSticker.MaxOfKind).ToList();
+        Assert.False(RoadSticker.Fits(stars, "stars"));
+        Assert.True(RoadSticker.Fits(stars, "tree"));
+        var all = stars.Concat(Enumerable.Repeat(new RoadSticker("tree", 20), RoadSticker.MaxInAll - stars.Count)).ToList();
+        Assert.False(RoadSticker.Fits(all, "tree"));
+    }
+
+    [Fact]
+    public void Every_sticker_puts_its_mechanisms_on_the_ground_of_the_level_at_its_place()
+    {
+        using var host = new GameHost();
+        var drawn = RoadShape.Draw([], Strokes.Hills(100));
+        var stickers = RoadSticker.Kinds.Keys.Select((kind, i) => new RoadSticker(kind, 20 + 30 * i)).ToArray();
+        Assert.Null(RoadShelf.Save("road01", drawn, stickers));
+        var road = RoadShelf.Open(RoadShelf.PathOf("road01"));
+        Assert.Equal(stickers, road.Stickers);
+        host.Load("road01");
+        var ground = RoadShape.Ground(drawn);
+        foreach (var sticker in stickers)
+        {
+            var group = GameObject.Find("Stickers")!.Transform.Find(sticker.Kind)!;
+            Assert.Equal(sticker.X, group.Position.X, 0.01f);
+            Assert.Equal(LevelGround.HeightAt(ground, sticker.X), group.Position.Y, 0.01f);
+            Assert.Equal(RoadSticker.Kinds[sticker.Kind].Length, group.ChildCount);
+        }
+        Assert.Equal(3, Behaviour.FindObjectsOfType<Stars>().Count);
+        Assert.Single(Behaviour.FindObjectsOfType<AppleTree>());
     }
 }

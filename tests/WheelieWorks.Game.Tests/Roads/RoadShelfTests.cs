@@ -53,12 +53,14 @@ public class RoadShelfTests
     }
 
     [Fact]
-    public void A_tap_or_a_finger_that_hardly_moves_leaves_the_road_as_it_was()
+    public void A_tap_a_finger_that_hardly_moves_or_one_that_goes_back_leaves_the_road_as_it_was()
     {
         var road = RoadShape.Draw([], Strokes.Hills(100));
         Assert.Equal(road, RoadShape.Draw(road, [new Vector2(30, 8)]));
         Assert.Equal(road, RoadShape.Draw(road, [new Vector2(30, 8), new Vector2(32, 2), new Vector2(31, -3)]));
         Assert.Empty(RoadShape.Draw([], [new Vector2(1, 1)]));
+        // a drag to the left, as when a sticker is missed, draws nothing either
+        Assert.Equal(road, RoadShape.Draw(road, Enumerable.Range(0, 40).Select(i => new Vector2(60 - i, 3)).ToArray()));
     }
 
     public static TheoryData<string, string> BrokenFiles => new()
