@@ -143,6 +143,10 @@ public class RoadMakerTests
         Assert.Equal(maker.Edit.Stickers, road.Stickers);
         var placed = maker.Stickers!.GetChild(0);
         Assert.Equal(LevelGround.HeightAt(RoadShape.Ground(maker.Edit.Drawn), at), placed.Position.Y, 0.3f);
+        // a finger that misses the sticker and drags on to the bin leaves everything as it was
+        var before = Kept(maker);
+        Play(host, maker, BotTouches.Drag(Screen(at + 3, 5), BotTouches.ScreenPointOf(maker.ClearButton!)));
+        Assert.Equal(before, Kept(maker));
         // off to the bin: the first sticker goes
         Play(host, maker, BotTouches.Drag(BotTouches.ScreenPointOf(placed.GameObject), BotTouches.ScreenPointOf(maker.ClearButton!)));
         Assert.Equal(maker.Tray.Skip(1).Select(t => t.Kind), maker.Edit.Stickers.Select(s => s.Kind));
