@@ -37,8 +37,6 @@ public sealed class RoadPreview : Behaviour
         Draw(from);
     }
 
-    public bool Settling => _settled < 1;
-
     protected override void Update()
     {
         if (_settled >= 1 || _from is null || _to is null) return;

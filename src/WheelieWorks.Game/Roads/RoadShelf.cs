@@ -22,9 +22,6 @@ public static class RoadShelf
     public const long MaxFileBytes = 256 << 10;
     const string Prefix = "road";
 
-    /// <summary>The road being made, kept while it is driven so that the maker comes back to it.</summary>
-    public static string? Current;
-
     public static string Folder => System.IO.Path.Combine(Engine.DataDir, FolderName);
 
     public static string PathOf(string name) => System.IO.Path.Combine(Folder, name + SceneManager.SceneExtension);
