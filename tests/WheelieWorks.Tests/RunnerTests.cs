@@ -18,7 +18,7 @@ public class RunnerTests
     }
 
     /// <summary>Runs the program keeping its progress in the given folder.</summary>
-    static (int Code, string Out, string Err) RunIn(string dataDir, params string[] args) => RunOn(null, dataDir, args);
+    internal static (int Code, string Out, string Err) RunIn(string dataDir, params string[] args) => RunOn(null, dataDir, args);
 
     /// <summary>Runs the program on the assets of <paramref name="assets"/> (null: the program's own).</summary>
     static (int Code, string Out, string Err) RunOn(string? assets, string dataDir, params string[] args)
@@ -44,7 +44,7 @@ public class RunnerTests
         }
     }
 
-    static string[] SceneLines(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+    internal static string[] SceneLines(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
         .Where(l => l.StartsWith("scene: ", StringComparison.Ordinal)).ToArray();
 
     [Theory]

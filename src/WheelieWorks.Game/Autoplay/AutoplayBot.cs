@@ -4,10 +4,13 @@ using WheelieWorks.Game.Assembly;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Game.Focus;
+using WheelieWorks.Game.Roads;
+using WheelieWorks.Game.Scenes;
 using WheelieWorks.Game.Selection;
 using WheelieWorks.Platform.Assets;
 using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Routines;
 using WheelieWorks.Platform.Tweens;
 using WheelieWorks.Platform.UI;
@@ -86,12 +89,50 @@ public sealed class AutoplayBot : Behaviour
             "start" => Stage(),
             "assemble" => Assemble(),
             "newselect" => Picker(),
+            // a drawn road's finish leads back to the maker
+            RoadDocument.MakerScene when Road.Contains(Level) => BackInTheMaker(),
+            RoadDocument.MakerScene => MakeRoad(),
             _ when scene.Name == Level => Drive(),
             _ => null,
         };
         if (script is null) return;
         Road.Add(scene.Name);
         StartCoroutine(script);
+    }
+
+    /// <summary>Draws a road with a finger as a child would (a long wavy stroke, the view scrolling on at the
+    /// right edge, then a second stroke taken back with undo), drags each kind of sticker onto it, and drives it.</summary>
+    IEnumerator MakeRoad()
+    {
+        yield return Settle;
+        if (FindObjectOfType<MS_RoadMaker>() is not { DriveButton: { } drive, UndoButton: { } undo } maker || Camera.Main is not { } view)
+        {
+            Log.Error("autoplay: the road maker has no drive button");
+            yield break;
+        }
+        yield return RoadStrokes.Hills(view, from: 1, seconds: 14);
+        yield return Settle;
+        yield return RoadStrokes.Hills(view, from: view.Transform.Position.X - 4, seconds: 1.5f);
+        yield return Settle;
+        yield return BotTouches.Tap(undo);
+        yield return Settle;
+        // stickers dragged from the tray onto the road in view
+        float x = view.Transform.Position.X;
+        for (int i = 0; i < maker.Tray.Length; i++)
+        {
+            var onRoad = view.WorldToScreenPoint(new System.Numerics.Vector3(x - 8 + 6 * i, 1, 0));
+            yield return BotTouches.Drag(BotTouches.ScreenPointOf(maker.Tray[i].GameObject), new Vector2(onRoad.X, onRoad.Y));
+            yield return Beat;
+        }
+        yield return Settle;
+        Level = maker.Edit.Name;
+        yield return BotTouches.Tap(drive);
+    }
+
+    IEnumerator BackInTheMaker()
+    {
+        yield return Settle;
+        Finish();
     }
 
     IEnumerator Title()

@@ -10,7 +10,8 @@ using WheelieWorks.Platform.Storage;
 namespace WheelieWorks.Game.Driving;
 
 /// <summary>One level run: puts the chosen car into the level and, when the car body reaches this trigger,
-/// brakes it, cheers, marks every other car's celebration as shown and goes back to the vehicle stage.</summary>
+/// brakes it, cheers, marks every other car's celebration as shown and goes back to the vehicle stage
+/// (or where <see cref="BackTo"/> says).</summary>
 public sealed class CarGameStartController : Behaviour
 {
     /// <summary>The car played when a level is opened on its own, without a vehicle picked on the stage.</summary>
@@ -21,6 +22,11 @@ public sealed class CarGameStartController : Behaviour
     [NonSerialized] public Rigidbody2D? FinishBody;
     [NonSerialized] public GameObject? CarInstance;
     public int Sceneid;
+    /// <summary>The scene the finish leads to: the vehicle stage, or the road maker for a drawn road, which
+    /// neither counts as a level finished nor sets off the stage's celebration.</summary>
+    public string BackTo = Stage;
+
+    const string Stage = "start";
 
     /// <summary>The <see cref="Sceneid"/> of the level where the car's floating parts are kept.</summary>
     public const int WaterLevel = 2;
@@ -69,12 +75,17 @@ public sealed class CarGameStartController : Behaviour
         if (FinishBody is not null) FinishBody.Velocity = System.Numerics.Vector2.Zero;
         yield return new WaitForSeconds(1f);
         App.Audio.Play("cheers", false, 1, 1);
+        if (BackTo != Stage)
+        {
+            App.Level.LoadScene(BackTo, 3, SceneLoadMode.LoadingCacheStreamFadeAsync);
+            yield break;
+        }
         for (int i = 0; i < MgrData.CarCount; i++) App.Data.showTween.SetShown(i, true);
         App.Data.showTween.SetShown(CardFigerMove._instance?.id ?? App.Data.id, false);
         App.Data.IsShowFire = true;
         // the picker knows its levels by their scene
         FinishedLevels.MarkFinished(SceneManager.ActiveScene.Name);
         FireBaseAnalytic.LevelComplete(LevelName);
-        App.Level.LoadScene("start", 3, SceneLoadMode.LoadingCacheStreamFadeAsync);
+        App.Level.LoadScene(Stage, 3, SceneLoadMode.LoadingCacheStreamFadeAsync);
     }
 }

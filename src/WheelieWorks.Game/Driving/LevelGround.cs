@@ -63,18 +63,21 @@ public sealed class LevelGround : Behaviour, IDocumentChecked
     }
 
     /// <summary>The ground height at x, in the ground object's frame; flat beyond the first and last keys.</summary>
-    public float HeightAt(float x)
+    public float HeightAt(float x) => HeightAt(Keys, x);
+
+    /// <summary>The height at x of a ground of these keys.</summary>
+    public static float HeightAt(Vector2[] keys, float x)
     {
-        if (Keys.Length == 0) return 0;
-        if (x <= Keys[0].X) return Keys[0].Y;
-        for (int i = 1; i < Keys.Length; i++)
+        if (keys.Length == 0) return 0;
+        if (x <= keys[0].X) return keys[0].Y;
+        for (int i = 1; i < keys.Length; i++)
         {
-            if (x > Keys[i].X) continue;
-            var (a, b) = (Keys[i - 1], Keys[i]);
+            if (x > keys[i].X) continue;
+            var (a, b) = (keys[i - 1], keys[i]);
             float t = (x - a.X) / (b.X - a.X);
             return a.Y + (b.Y - a.Y) * (1 - MathF.Cos(MathF.PI * t)) / 2;
         }
-        return Keys[^1].Y;
+        return keys[^1].Y;
     }
 
     /// <summary>Points every <see cref="Step"/> from the first key to the last, both included.</summary>

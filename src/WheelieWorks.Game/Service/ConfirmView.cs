@@ -13,6 +13,8 @@ public sealed class ConfirmView : Behaviour
     public GameObject? closeButton;
     public GameObject? trueButton;
     public string _BackLevelName = "title";
+    /// <summary>What yes does instead of leaving, for a question asked about something else.</summary>
+    [NonSerialized] public Action? Yes;
 
     protected override void Start()
     {
@@ -43,7 +45,8 @@ public sealed class ConfirmView : Behaviour
     public void LeaveScene()
     {
         Time.TimeScale = 1;
-        if (_BackLevelName.Length == 0)
+        if (Yes is not null) Yes();
+        else if (_BackLevelName.Length == 0)
         {
             App.Log("quit");
             Engine.Quit();
