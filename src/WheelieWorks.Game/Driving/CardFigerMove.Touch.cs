@@ -38,8 +38,10 @@ partial class CardFigerMove
     /// takes hold of a thing a finger drags.</summary>
     void OnFingerDown(FingerDownEvent e)
     {
-        if (!TakesTouches) return;
         var hit = UICamera.Raycast(e.Position);
+        // A thing that answers a finger answers even while a level piece holds the car.
+        if (hit?.GetComponentInParent<IFingerTapped>() is { } answer) answer.Tapped();
+        if (!TakesTouches) return;
         if (hit is null || hit.Name == "Home" || IsDragged(hit)) return;
         if (!IsOwnPiece(hit)) DriveTouch(e.Position.X);
         else TouchCar();
@@ -124,6 +126,8 @@ partial class CardFigerMove
 
     void TouchCar()
     {
+        // Every tap is heard in the vehicle's own voice; a horn still sounding is not started over.
+        App.Audio.Play(_horn, false, 1, 1);
         var tilt = Transform.Rotation.Z;
         if (tilt < -UprightLimit || tilt > UprightLimit)
         {
@@ -150,6 +154,7 @@ partial class CardFigerMove
                 CarBodyRigibody[i].AddForceAtPosition(new Vector2(MinUpForceNumber, 0), point, ForceMode2D.Impulse);
             }
             IsPointCar = false;
+            Hops++;
         }
     }
 

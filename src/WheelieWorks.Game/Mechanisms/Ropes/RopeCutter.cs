@@ -123,6 +123,7 @@ public sealed class RopeCutter : Behaviour
         if (link.GetComponent<Renderer>() is { } renderer) renderer.Enabled = false;
         if (cutFX is not null) Destroy(Instantiate(cutFX, link.Transform.Position), 1);
         if (rope.GetComponent<UseLineRenderer>() is { } line) line.Split(link.Name);
+        rope.GetComponent<GarlandCheer>()?.Cut(link.Transform.Position);
         if (limitCutCount) CutCount++;
         LastCutTime = now;
     }

@@ -1,0 +1,122 @@
+using System.Numerics;
+using WheelieWorks.Game.Core;
+using WheelieWorks.Platform.Core;
+
+namespace WheelieWorks.Game.Driving;
+
+/// <summary>The seated driver answers the child: a giggle and a wave on a hop, a "wheee" with the arm up when
+/// the car is long in the air, a cheer with a waving arm at the finish. Only the head and the arm move: the
+/// driver's body is a body of its own in the car.</summary>
+public sealed class DriverMood : Behaviour
+{
+    public const string GiggleClip = "driver_giggle";
+    public const string WheeeClip = "driver_wheee";
+    public const string CheerClip = "driver_cheer";
+    /// <summary>A hop is in the air for about half a second: only a longer flight is a "wheee".</summary>
+    public const float WheeeAirTime = 0.7f;
+
+    public static DriverMood? _instance;
+
+    enum Pose { Still, Wave, ArmUp, Cheer }
+
+    CardFigerMove? _car;
+    Transform? _arm;
+    Transform? _head;
+    Quaternion _armRest;
+    Vector3 _headRest;
+    int _hopsSeen;
+    float _airTime;
+    bool _saidWheee;
+    bool _cheered;
+    Pose _pose;
+    float _poseTime;
+    float _poseLength;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    /// <summary>The car comes into the level after this behaviour: it is taken up when it is there.</summary>
+    bool Bound()
+    {
+        var car = CardFigerMove._instance;
+        if (car == _car) return car is not null;
+        Rest();
+        _car = car;
+        _arm = car?.Player?.Transform.Find("arm");
+        _head = car?.Player?.Transform.Find("head");
+        if (_arm is not null) _armRest = _arm.LocalRotation;
+        if (_head is not null) _headRest = _head.LocalPosition;
+        _hopsSeen = car?.Hops ?? 0;
+        return car is not null;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!Bound()) return;
+        var car = _car!;
+        if (car.Hops != _hopsSeen)
+        {
+            _hopsSeen = car.Hops;
+            React(GiggleClip, Pose.Wave, 1f);
+        }
+        if (WheelStayGround.AnyStayGround)
+        {
+            _airTime = 0;
+            _saidWheee = false;
+        }
+        else if ((_airTime += Time.FixedDeltaTime) > WheeeAirTime && !_saidWheee)
+        {
+            _saidWheee = true;
+            React(WheeeClip, Pose.ArmUp, 1.2f);
+        }
+    }
+
+    /// <summary>The car crossed the finish.</summary>
+    public void Cheer()
+    {
+        if (_cheered || !Bound()) return;
+        _cheered = true;
+        React(CheerClip, Pose.Cheer, 1.6f);
+    }
+
+    void React(string clip, Pose pose, float seconds)
+    {
+        App.Audio.Play(clip, false, 1, 1);
+        _pose = pose;
+        _poseTime = 0;
+        _poseLength = seconds;
+    }
+
+    protected override void Update()
+    {
+        if (_pose == Pose.Still) return;
+        _poseTime += Time.DeltaTime;
+        if (_poseTime >= _poseLength || !EngineObject.Exists(_car))
+        {
+            Rest();
+            return;
+        }
+        // eases in and out so the arm never jumps
+        float reach = MathF.Sin(MathF.PI * _poseTime / _poseLength);
+        float t = _poseTime * MathF.Tau;
+        var (armDegrees, headLift) = _pose switch
+        {
+            Pose.Wave => (35 * MathF.Sin(t * 3), 0.06f * MathF.Abs(MathF.Sin(t * 4))),
+            Pose.ArmUp => (-70 + 10 * MathF.Sin(t * 2), 0.05f),
+            _ => (-60 + 30 * MathF.Sin(t * 4), 0.1f * MathF.Abs(MathF.Sin(t * 3))),
+        };
+        if (_arm is not null) _arm.LocalRotation = _armRest * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, armDegrees * reach * MathUtil.Deg2Rad);
+        if (_head is not null) _head.LocalPosition = _headRest + new Vector3(0, headLift * reach, 0);
+    }
+
+    void Rest()
+    {
+        _pose = Pose.Still;
+        if (EngineObject.Exists(_arm)) _arm!.LocalRotation = _armRest;
+        if (EngineObject.Exists(_head)) _head!.LocalPosition = _headRest;
+    }
+}
