@@ -38,10 +38,10 @@ partial class CardFigerMove
     /// takes hold of a thing a finger drags.</summary>
     void OnFingerDown(FingerDownEvent e)
     {
-        var hit = UICamera.Raycast(e.Position);
         // A thing that answers a finger answers even while a level piece holds the car.
-        if (hit?.GetComponentInParent<IFingerTapped>() is { } answer) answer.Tapped();
+        FingerTaps.Answer(e.Position);
         if (!TakesTouches) return;
+        var hit = UICamera.Raycast(e.Position);
         if (hit is null || hit.Name == "Home" || IsDragged(hit)) return;
         if (!IsOwnPiece(hit)) DriveTouch(e.Position.X);
         else TouchCar();
