@@ -12,8 +12,10 @@ public sealed class DriverMood : Behaviour
     public const string GiggleClip = "driver_giggle";
     public const string WheeeClip = "driver_wheee";
     public const string CheerClip = "driver_cheer";
-    /// <summary>A hop is in the air for about half a second: only a longer flight is a "wheee".</summary>
-    public const float WheeeAirTime = 0.7f;
+    /// <summary>Time in the air before a flight is a "wheee"...</summary>
+    public const float WheeeAirTime = 0.6f;
+    /// <summary>...and after a hop, which is in the air for about 1.3 s and has its giggle.</summary>
+    public const float WheeeAfterHop = 2;
 
     public static DriverMood? _instance;
 
@@ -27,6 +29,7 @@ public sealed class DriverMood : Behaviour
     int _hopsSeen;
     float _airTime;
     bool _saidWheee;
+    bool _hopped;
     bool _cheered;
     Pose _pose;
     float _poseTime;
@@ -61,14 +64,17 @@ public sealed class DriverMood : Behaviour
         if (car.Hops != _hopsSeen)
         {
             _hopsSeen = car.Hops;
+            _hopped = true;
             React(GiggleClip, Pose.Wave, 1f);
         }
         if (WheelStayGround.AnyStayGround)
         {
+            // the hop's own step may still touch the ground
+            if (_airTime > 0) _hopped = false;
             _airTime = 0;
             _saidWheee = false;
         }
-        else if ((_airTime += Time.FixedDeltaTime) > WheeeAirTime && !_saidWheee)
+        else if ((_airTime += Time.FixedDeltaTime) > (_hopped ? WheeeAfterHop : WheeeAirTime) && !_saidWheee)
         {
             _saidWheee = true;
             React(WheeeClip, Pose.ArmUp, 1.2f);

@@ -56,7 +56,8 @@ public sealed class Stars : Behaviour, IFingerTapped
     static void Sing()
     {
         float now = Time.GameTime;
-        _note = now - _lastSung > SongGap ? 0 : (_note + 1) % Scale.Length;
+        // a clock started over (a new run) starts the song over too
+        _note = MathF.Abs(now - _lastSung) > SongGap ? 0 : (_note + 1) % Scale.Length;
         _lastSung = now;
         App.Audio.PlayDetached(SongClip, 1, MathF.Pow(2, Scale[_note] / 12f));
     }
