@@ -1,6 +1,7 @@
 using System.Numerics;
 using WheelieWorks.Game.Core;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 
 namespace WheelieWorks.Game.Driving;
 
@@ -17,12 +18,17 @@ public sealed class DriverMood : Behaviour
     /// <summary>...and after a hop, which is in the air for about 1.3 s and has its giggle.</summary>
     public const float WheeeAfterHop = 2;
 
+    /// <summary>A raised arm draws over the car's cabin and lamps, as if waved out of the window.</summary>
+    public const int RaisedArmOrder = 21;
+
     public static DriverMood? _instance;
 
     enum Pose { Still, Wave, ArmUp, Cheer }
 
     CardFigerMove? _car;
     Transform? _arm;
+    SpriteRenderer? _armPicture;
+    int _armOrder;
     Transform? _head;
     Quaternion _armRest;
     Vector3 _headRest;
@@ -52,6 +58,8 @@ public sealed class DriverMood : Behaviour
         _arm = car?.Player?.Transform.Find("arm");
         _head = car?.Player?.Transform.Find("head");
         if (_arm is not null) _armRest = _arm.LocalRotation;
+        _armPicture = _arm?.GetComponent<SpriteRenderer>();
+        if (_armPicture is not null) _armOrder = _armPicture.SortingOrder;
         if (_head is not null) _headRest = _head.LocalPosition;
         _hopsSeen = car?.Hops ?? 0;
         return car is not null;
@@ -94,6 +102,7 @@ public sealed class DriverMood : Behaviour
         App.Audio.Play(clip, false, 1, 1);
         _pose = pose;
         _poseTime = 0;
+        if (_armPicture is not null) _armPicture.SortingOrder = RaisedArmOrder;
         _poseLength = seconds;
     }
 
@@ -106,14 +115,17 @@ public sealed class DriverMood : Behaviour
             Rest();
             return;
         }
-        // eases in and out so the arm never jumps
-        float reach = MathF.Sin(MathF.PI * _poseTime / _poseLength);
+        // up in the first quarter, down in the last, eased so the arm never jumps
+        float progress = _poseTime / _poseLength;
+        float reach = MathF.Min(1, 4 * MathF.Min(progress, 1 - progress));
+        reach *= reach * (3 - 2 * reach);
         float t = _poseTime * MathF.Tau;
+        // The arm rests on the wheel, down in the car: it waves raised, where it shows over the rim.
         var (armDegrees, headLift) = _pose switch
         {
-            Pose.Wave => (35 * MathF.Sin(t * 3), 0.06f * MathF.Abs(MathF.Sin(t * 4))),
-            Pose.ArmUp => (-70 + 10 * MathF.Sin(t * 2), 0.05f),
-            _ => (-60 + 30 * MathF.Sin(t * 4), 0.1f * MathF.Abs(MathF.Sin(t * 3))),
+            Pose.Wave => (100 + 25 * MathF.Sin(t * 3), 0.08f * MathF.Abs(MathF.Sin(t * 4))),
+            Pose.ArmUp => (135 + 10 * MathF.Sin(t * 2), 0.06f),
+            _ => (110 + 35 * MathF.Sin(t * 4), 0.1f * MathF.Abs(MathF.Sin(t * 3))),
         };
         if (_arm is not null) _arm.LocalRotation = _armRest * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, armDegrees * reach * MathUtil.Deg2Rad);
         if (_head is not null) _head.LocalPosition = _headRest + new Vector3(0, headLift * reach, 0);
@@ -124,5 +136,6 @@ public sealed class DriverMood : Behaviour
         _pose = Pose.Still;
         if (EngineObject.Exists(_arm)) _arm!.LocalRotation = _armRest;
         if (EngineObject.Exists(_head)) _head!.LocalPosition = _headRest;
+        if (EngineObject.Exists(_armPicture)) _armPicture!.SortingOrder = _armOrder;
     }
 }

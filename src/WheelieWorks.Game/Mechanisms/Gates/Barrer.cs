@@ -115,11 +115,16 @@ public sealed class Barrer : Behaviour
 
     IEnumerator Fire(BarrerDirection run)
     {
+        var button = Switch?.Transform;
+        var rest = button?.LocalScale ?? Vector3.One;
         for (float waited = 0; waited < OpenWait && !_openNow; waited += Time.FixedDeltaTime)
         {
-            if (Switch is not null) App.Tool.Pulse(Switch);
+            // two beats a second, made here: the press effects allocate their waits
+            float beat = 1 + 0.08f * MathF.Sin(waited * 4 * MathF.PI);
+            if (button is not null) button.LocalScale = new Vector3(rest.X * beat, rest.Y * beat, rest.Z);
             yield return WaitForFixedUpdate.Instance;
         }
+        if (button is not null) button.LocalScale = rest;
         _openNow = false;
         App.Audio.PlayDetached("cannon_rotate", 1, 1);
         LeftBarrerTr!.PlayForward();
