@@ -70,6 +70,18 @@ public sealed class DriverAndHornTests
     }
 
     [Fact]
+    public void The_wave_and_the_ducks_watching_for_the_car_allocate_nothing_frame_by_frame()
+    {
+        using var drive = new DriveHost(withSound: true, level: "Car08");
+        drive.Settle();
+        // the car standing still, so nothing else begins while the driver cheers
+        DriverMood._instance!.Cheer();
+        drive.Game.Step(10);
+        Assert.True(Playing(DriverMood.CheerClip));
+        Assert.Equal(0, SteadyState.OwnAllocated(drive.Game, 30));
+    }
+
+    [Fact]
     public void The_driver_cheers_at_the_finish()
     {
         using var drive = new DriveHost(withSound: true);
