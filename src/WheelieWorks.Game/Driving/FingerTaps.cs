@@ -12,10 +12,10 @@ static class FingerTaps
     static readonly List<Collider2D> Hits = new();
     static readonly Vector2[] Around = [Vector2.Zero, new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
-    /// <summary>Lets the first thing under the touch answer; false when there is none.</summary>
-    public static bool Answer(Vector2 screen)
+    /// <summary>Lets the first thing under the touch answer, if there is one.</summary>
+    public static void Answer(Vector2 screen)
     {
-        if (Camera.Main is not { } camera) return false;
+        if (Camera.Main is not { } camera) return;
         var world = camera.ScreenToWorldPoint(new Vector3(screen, 0));
         foreach (var offset in Around)
         {
@@ -26,10 +26,9 @@ static class FingerTaps
                 {
                     Hits.Clear();
                     answer.Tapped();
-                    return true;
+                    return;
                 }
         }
         Hits.Clear();
-        return false;
     }
 }

@@ -3,6 +3,7 @@ using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Tweens;
 
 namespace WheelieWorks.Game.Mechanisms.Props;
@@ -41,6 +42,8 @@ public sealed class Apple : Behaviour, IFingerTapped
 
     public void Tapped()
     {
+        // an apple faded out on its branch is not there for a finger
+        if (GetComponent<SpriteRenderer>() is { Color.A: < 0.1f }) return;
         App.Audio.PlayDetached(BoingClip, 1, 1);
         App.Tool.Jelly(GameObject);
     }
