@@ -23,6 +23,9 @@ public static class SoundMix
     {
         ["engine_loop"] = AudioBus.Engine,
         ["cheers"] = AudioBus.Voices,
+        ["driver_giggle"] = AudioBus.Voices,
+        ["driver_wheee"] = AudioBus.Voices,
+        ["driver_cheer"] = AudioBus.Voices,
     };
 
     static readonly HashSet<string> BigMoments = new(StringComparer.Ordinal)

@@ -71,6 +71,7 @@ public sealed class CarGameStartController : Behaviour
             car.NOwCarMoveState = CarMoveState.DrafCar;
         }
         if (CarInstance?.GetComponentInChildren<FingerDownDetector>(includeInactive: true) is { } detector) Destroy(detector);
+        DriverMood._instance?.Cheer();
         yield return new WaitForSeconds(0.4f);
         if (FinishBody is not null) FinishBody.Velocity = System.Numerics.Vector2.Zero;
         yield return new WaitForSeconds(1f);

@@ -38,6 +38,8 @@ partial class CardFigerMove
     /// takes hold of a thing a finger drags.</summary>
     void OnFingerDown(FingerDownEvent e)
     {
+        // A thing that answers a finger answers even while a level piece holds the car.
+        FingerTaps.Answer(e.Position);
         if (!TakesTouches) return;
         var hit = UICamera.Raycast(e.Position);
         if (hit is null || hit.Name == "Home" || IsDragged(hit)) return;
@@ -124,6 +126,8 @@ partial class CardFigerMove
 
     void TouchCar()
     {
+        // Every tap is heard in the vehicle's own voice; a horn still sounding is not started over.
+        App.Audio.Play(_horn, false, 1, 1);
         var tilt = Transform.Rotation.Z;
         if (tilt < -UprightLimit || tilt > UprightLimit)
         {
@@ -150,6 +154,7 @@ partial class CardFigerMove
                 CarBodyRigibody[i].AddForceAtPosition(new Vector2(MinUpForceNumber, 0), point, ForceMode2D.Impulse);
             }
             IsPointCar = false;
+            Hops++;
         }
     }
 

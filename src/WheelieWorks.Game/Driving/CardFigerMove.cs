@@ -62,6 +62,8 @@ public sealed partial class CardFigerMove : Behaviour
     public bool IskeepSound;
     public float RockingTimer;
     public float DrafCarTime = 0.3f;
+    /// <summary>Tap boosts given so far: the driver giggles at each.</summary>
+    [NonSerialized] public int Hops;
 
     // Looked up once: the step work touches every wheel and joint each step.
     Rigidbody2D?[] _wheelBodies = [];
@@ -69,6 +71,7 @@ public sealed partial class CardFigerMove : Behaviour
     WheelJoint2D[] _wheelJoints = [];
     Rigidbody2D? _ownBody;
     Rigidbody2D? _playerBody;
+    string _horn = VehicleHorn.Fallback;
 
     protected override void Awake()
     {
@@ -99,6 +102,7 @@ public sealed partial class CardFigerMove : Behaviour
         BrakeSource = App.Audio.Play("car_brake", false, 1, 1);
         BrakeSource?.Stop();
         var root = Transform.Parent?.GameObject.Name ?? "";
+        _horn = VehicleHorn.Of(root);
         if (root.Contains("ambulance") || root.Contains("policecar"))
         {
             EngineSource = App.Audio.Play(CarMoveMusicName, true, 1, 1);

@@ -21,6 +21,12 @@ public class GameClipTests
         { "plumtrek_water", Kind.Cue }, { "rock_crack", Kind.Cue }, { "rocks_hit", Kind.Cue }, { "rocks_hit_1", Kind.Cue },
         { "rotate_down", Kind.Cue }, { "select_driver", Kind.Cue }, { "splash", Kind.Cue }, { "spring_boing", Kind.Cue }, { "strong_wind", Kind.Cue },
         { "truck_done", Kind.Cue }, { "truck_start", Kind.Cue }, { "bus_bell", Kind.Cue }, { "taxi_horn", Kind.Cue }, { "water_2", Kind.Cue }, { "welding", Kind.Cue }, { "wood_rotate", Kind.Cue },
+        { "siren_ambulance", Kind.Cue }, { "siren_police", Kind.Cue }, { "bell_fire", Kind.Cue }, { "horn_ship", Kind.Cue }, {
+        "horn_fanfare", Kind.Cue }, { "horn_mixer", Kind.Cue }, { "horn_double", Kind.Cue }, { "horn_digger", Kind.Cue }, {
+        "chime_icecream", Kind.Cue }, { "bell_mail", Kind.Cue }, { "horn_monster", Kind.Cue }, { "horn_squeeze", Kind.Cue }, {
+        "horn_whistle", Kind.Cue }, { "horn_klaxon", Kind.Cue }, { "horn_cuckoo", Kind.Cue }, { "driver_giggle", Kind.Cue }, {
+        "driver_wheee", Kind.Cue }, { "driver_cheer", Kind.Cue }, { "duck_quack", Kind.Cue }, { "garland_ring", Kind.Cue }, {
+        "apple_boing", Kind.Cue }, { "star_sing", Kind.Cue }, { "gate_switch", Kind.Cue },
         { "engine_loop", Kind.Loop }, { "water_fall_loop", Kind.Loop },
         { "index_loop_testdrive", Kind.Music }, { "stage_loop_testdrive", Kind.Music }, { "loop7_test-drive_loop", Kind.Music },
         { "factory_loop", Kind.Music },

@@ -12,7 +12,8 @@ namespace WheelieWorks.Game.Mechanisms.Gates;
 /// <summary>A gate of two swinging leaves: it catches the car at either stop, takes control away, swings open,
 /// fires the car through at <see cref="Speed"/>, catches it again behind the far stop, swings shut and gives
 /// control back. A car that is fired but has not left after <see cref="HandBackTime"/> gets control back
-/// inside the open gate, so it can always drive out.</summary>
+/// inside the open gate, so it can always drive out. A caught car waits <see cref="OpenWait"/> for the gate's
+/// switch, which a finger taps to open the gate at once; a tap before the car comes opens it on arrival.</summary>
 public sealed class Barrer : Behaviour
 {
     const string FrontBody = "CarBody";
@@ -31,6 +32,9 @@ public sealed class Barrer : Behaviour
     public GameObject? LeftBarrerRightCollider;
     public GameObject? RightBarrerLeftCollider;
     public float HandBackTime = 1.5f;
+    public float OpenWait = 1;
+    /// <summary>The picture of the big switch on the gatehouse: it pulses while the caught car waits.</summary>
+    public GameObject? Switch;
 
     CardFigerMove? _car;
     Rigidbody2D[] _wholeCar = [];
@@ -39,6 +43,7 @@ public sealed class Barrer : Behaviour
     Collider2D? _rightStop;
     bool _leftToRightBusy;
     bool _rightToLeftBusy;
+    bool _openNow;
 
     protected override void Start()
     {
@@ -105,8 +110,22 @@ public sealed class Barrer : Behaviour
         StartCoroutine(Fire(run));
     }
 
+    /// <summary>The switch was tapped: the gate opens for the car now, or as soon as it is caught.</summary>
+    public void OpenNow() => _openNow = true;
+
     IEnumerator Fire(BarrerDirection run)
     {
+        var button = Switch?.Transform;
+        var rest = button?.LocalScale ?? Vector3.One;
+        for (float waited = 0; waited < OpenWait && !_openNow; waited += Time.FixedDeltaTime)
+        {
+            // two beats a second, made here: the press effects allocate their waits
+            float beat = 1 + 0.08f * MathF.Sin(waited * 4 * MathF.PI);
+            if (button is not null) button.LocalScale = new Vector3(rest.X * beat, rest.Y * beat, rest.Z);
+            yield return WaitForFixedUpdate.Instance;
+        }
+        if (button is not null) button.LocalScale = rest;
+        _openNow = false;
         App.Audio.PlayDetached("cannon_rotate", 1, 1);
         LeftBarrerTr!.PlayForward();
         RightBarrerTr!.PlayForward();

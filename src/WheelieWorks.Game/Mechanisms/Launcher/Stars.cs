@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Rendering;
@@ -8,10 +9,18 @@ using WheelieWorks.Platform.Routines;
 
 namespace WheelieWorks.Game.Mechanisms.Launcher;
 
-/// <summary>A star: a star collector that comes near pulls it in, with a flash on the collector.</summary>
-public sealed class Stars : Behaviour
+/// <summary>A star: a star collector that comes near pulls it in, with a flash on the collector, and so does a
+/// tap on the star. Each star sings a note, the next a step higher while they come one after another.</summary>
+public sealed class Stars : Behaviour, IFingerTapped
 {
+    public const string SongClip = "star_sing";
+    /// <summary>Steps of a major scale, in semitones: a row of stars climbs it.</summary>
+    static readonly int[] Scale = [0, 2, 4, 5, 7, 9, 11, 12];
+    /// <summary>A star later than this after the last one starts the song from its first note.</summary>
+    const float SongGap = 1.5f;
     static readonly Vector3 Riding = new(0.5f, 0.5f, 1);
+    static int _note;
+    static float _lastSung = float.NegativeInfinity;
 
     public float FlySpeed = 20;
     [NonSerialized] public Animator? Animation;
@@ -23,12 +32,34 @@ public sealed class Stars : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (_taken || !other.CompareTag("StartCollider")) return;
+        if (other.CompareTag("StartCollider")) Take(other.GameObject);
+    }
+
+    /// <summary>A finger sends the star to the car: into its collector, or to the driver when it has none.</summary>
+    public void Tapped()
+    {
+        if (CardFigerMove._instance is not { } car) return;
+        var root = car.Transform.Parent ?? car.Transform;
+        var collector = root.GameObject.GetComponentInChildren<StartCollider>()?.GameObject ?? car.Player ?? car.GameObject;
+        Take(collector);
+    }
+
+    void Take(GameObject collector)
+    {
+        if (_taken) return;
         _taken = true;
-        var collector = other.GameObject;
         if (collector.GetComponentInChildren<TweenAnimationSHow>() is { } flash) flash.Flash();
-        App.Tool.DelayCall(0.25f, static () => App.Audio.PlayDetached("coin_magic", 1, 1));
+        Sing();
         StartCoroutine(Fly(collector.Transform));
+    }
+
+    static void Sing()
+    {
+        float now = Time.GameTime;
+        // a clock started over (a new run) starts the song over too
+        _note = MathF.Abs(now - _lastSung) > SongGap ? 0 : (_note + 1) % Scale.Length;
+        _lastSung = now;
+        App.Audio.PlayDetached(SongClip, 1, MathF.Pow(2, Scale[_note] / 12f));
     }
 
     IEnumerator Fly(Transform collector)

@@ -3,14 +3,17 @@ using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Physics;
+using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Tweens;
 
 namespace WheelieWorks.Game.Mechanisms.Props;
 
-/// <summary>An apple of an <see cref="AppleTree"/>: the first thing it hits makes it bump and fade away, and
-/// once faded it hangs on its branch again, unseen until the tree shows it.</summary>
-public sealed class Apple : Behaviour
+/// <summary>An apple of an <see cref="AppleTree"/>: the first thing it hits makes it boing and fade away, and
+/// once faded it hangs on its branch again, unseen until the tree shows it. A finger on it boings it too.</summary>
+public sealed class Apple : Behaviour, IFingerTapped
 {
+    public const string BoingClip = "apple_boing";
+
     /// <summary>Fallen to the ground, it lies with the car's bodies.</summary>
     public const int LyingLayer = PhysicsLayers.Car;
     /// <summary>Back on the branch it is part of the backdrop: the car passes it by.</summary>
@@ -31,10 +34,18 @@ public sealed class Apple : Behaviour
         // the fade, else the fade would start over at each touch and the apple never go.
         if (FadeTween is { Enabled: false })
         {
-            App.Audio.PlayDetached("cartoon_hit1", 1, 1);
+            App.Audio.PlayDetached(BoingClip, 1, 1);
             FadeTween.PlayForward();
         }
         if (collision.Collider.CompareTag("Ground")) GameObject.Layer = LyingLayer;
+    }
+
+    public void Tapped()
+    {
+        // an apple faded out on its branch is not there for a finger
+        if (GetComponent<SpriteRenderer>() is { Color.A: < 0.1f }) return;
+        App.Audio.PlayDetached(BoingClip, 1, 1);
+        App.Tool.Jelly(GameObject);
     }
 
     public void BeMiss()

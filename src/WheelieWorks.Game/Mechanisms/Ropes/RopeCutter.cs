@@ -122,7 +122,9 @@ public sealed class RopeCutter : Behaviour
         other.IsTrigger = true;
         if (link.GetComponent<Renderer>() is { } renderer) renderer.Enabled = false;
         if (cutFX is not null) Destroy(Instantiate(cutFX, link.Transform.Position), 1);
+        var at = link.Transform.Position;
         if (rope.GetComponent<UseLineRenderer>() is { } line) line.Split(link.Name);
+        rope.GetComponentInParent<GarlandCheer>()?.Cut(at);
         if (limitCutCount) CutCount++;
         LastCutTime = now;
     }

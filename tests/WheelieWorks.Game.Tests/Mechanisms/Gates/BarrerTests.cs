@@ -3,7 +3,9 @@ using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Driving;
 using WheelieWorks.Game.Mechanisms.Gates;
 using WheelieWorks.Game.Tests.Driving;
+using WheelieWorks.Platform.Controls;
 using WheelieWorks.Platform.Core;
+using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.Physics;
 using WheelieWorks.Platform.Tweens;
 
@@ -104,6 +106,35 @@ public sealed class BarrerTests
         Assert.False(run.LeftStop.IsTrigger || run.RightStop.IsTrigger, "the gate stands open");
         Assert.All(new[] { run.Gate.LeftBarrerTr!, run.Gate.RightBarrerTr! }, swing => Assert.Equal(0, swing.Factor));
         Assert.True(run.PastFarStop(lastBody) > 0, "the car ended inside the gate");
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_caught_car_waits_a_moment_for_the_switch_a_tap_opens_the_gate_at_once_even_before_the_car_comes(bool tap, bool early)
+    {
+        using var run = new GateRun("racer02", goingRight: true);
+        var button = run.Gate.GetComponentInChildren<GateSwitch>()!;
+        void TapTheSwitch()
+        {
+            var p = Camera.Main!.WorldToScreenPoint(button.Transform.Position);
+            Input.InjectTap(DriveHost.TapFinger, new Vector2(p.X, p.Y));
+        }
+        if (tap && early)
+        {
+            TapTheSwitch();
+            run.Drive.Game.Step(2);
+        }
+        run.DriveIntoTheGate();
+        float caught = Time.GameTime;
+        if (tap && !early) TapTheSwitch();
+        run.StepUntil(() => run.Gate.LeftBarrerTr!.Factor > 0);
+        float waited = Time.GameTime - caught;
+        if (tap) Assert.InRange(waited, 0, 0.1f);
+        else Assert.InRange(waited, run.Gate.OpenWait - 0.05f, run.Gate.OpenWait + 0.1f);
+        run.StepUntil(() => run.Gate.barrerstate == BarrerDirection.inBarrer);
+        Assert.True(run.PastFarStop("CarBody") > 0, "the car ended inside the gate");
     }
 
     [Theory]

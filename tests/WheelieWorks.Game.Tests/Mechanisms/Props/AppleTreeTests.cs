@@ -40,7 +40,7 @@ public sealed class AppleTreeTests
         var first = apples[0];
         scene.Game.StepUntil(() => first.GameObject.Layer == Apple.LyingLayer, 200);
         Assert.True(first.Transform.Position.Y < hang[0].Y - 2, "the apple did not fall to the ground");
-        Assert.Contains(EngineObject.FindObjectsOfType<AudioSource>(), s => s.Name == "Audio:cartoon_hit1");
+        Assert.Contains(EngineObject.FindObjectsOfType<AudioSource>(), s => s.Name == "Audio:" + Apple.BoingClip);
 
         // bumped again while it fades (a car pushing it), it still goes when the first bump's fade ends
         var fade = first.FadeTween!;
