@@ -94,32 +94,16 @@ public sealed class TapsThatAnswerTests
                 Assert.True(drive.Body.Position.Y > before.Y + 0.1f, "the car did not hop");
                 break;
             case "star":
-                var star = First<Stars>(s => s.Transform.Position);
-                CarBefore(drive, star.Transform.Position.X);
-                Tap(drive, star.Transform.Position);
-                Assert.True(Playing(Stars.SongClip), "the star does not sing");
-                Assert.True(Moves(drive, star.Transform, 0.3f), "the star did not fly");
+                TapAndSee(drive, First<Stars>(s => s.Transform.Position).Transform, Stars.SongClip, "the star");
                 break;
             case "duck":
-                var duck = First<DuckQuack>(d => d.Transform.Position);
-                CarBefore(drive, duck.Transform.Position.X);
-                Tap(drive, duck.Transform.Position + new Vector3(0, 0.1f, 0));
-                Assert.True(Playing(DuckQuack.Clip), "the duck does not quack");
-                Assert.True(Moves(drive, duck.Transform, 0.3f), "the duck did not flap");
+                TapAndSee(drive, First<DuckQuack>(d => d.Transform.Position).Transform, DuckQuack.Clip, "the duck", lift: 0.1f);
                 break;
             case "apple":
-                var apple = First<Apple>(a => a.Transform.Position);
-                CarBefore(drive, apple.Transform.Position.X);
-                Tap(drive, apple.Transform.Position);
-                Assert.True(Playing(Apple.BoingClip), "the apple does not boing");
-                Assert.True(Moves(drive, apple.Transform, 0.3f), "the apple did not bounce");
+                TapAndSee(drive, First<Apple>(a => a.Transform.Position).Transform, Apple.BoingClip, "the apple");
                 break;
             case "gate":
-                var gateSwitch = First<GateSwitch>(g => g.Transform.Position);
-                CarBefore(drive, gateSwitch.Transform.Position.X - 4);
-                Tap(drive, gateSwitch.Transform.Position);
-                Assert.True(Playing(GateSwitch.Clip), "the switch does not click");
-                Assert.True(Moves(drive, gateSwitch.Transform, 0.3f), "the switch did not go down");
+                TapAndSee(drive, First<GateSwitch>(g => g.Transform.Position).Transform, GateSwitch.Clip, "the gate's switch");
                 break;
             case "garland":
                 var garland = First<GarlandCheer>(g => g.Transform.Position);
@@ -136,6 +120,15 @@ public sealed class TapsThatAnswerTests
                 throw new ArgumentException(kind);
         }
         Assert.DoesNotContain(drive.Game.Messages, m => m.Type is LogType.Error or LogType.Exception);
+    }
+
+    /// <summary>Brings the car near the thing, taps it and sees that its sound plays and that it moves.</summary>
+    static void TapAndSee(DriveHost drive, Transform thing, string clip, string what, float lift = 0)
+    {
+        CarBefore(drive, thing.Position.X);
+        Tap(drive, thing.Position + new Vector3(0, lift, 0));
+        Assert.True(Playing(clip), $"{what} does not sound ('{clip}')");
+        Assert.True(Moves(drive, thing, 0.3f), $"{what} did not move");
     }
 
     static void Tap(DriveHost drive, Vector3 world)
