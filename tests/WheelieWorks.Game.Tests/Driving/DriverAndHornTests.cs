@@ -117,15 +117,7 @@ public sealed class DriverAndHornTests
         using var drive = new DriveHost(withSound: true);
         LauncherHost.GiveCollector(drive);
         var heard = new List<AudioSource>();
-        void Listen(float seconds)
-        {
-            for (int f = 0; f < (int)(seconds / GameHost.Frame); f++)
-            {
-                drive.Game.Step();
-                foreach (var voice in Sounding(Stars.SongClip))
-                    if (!heard.Contains(voice)) heard.Add(voice);
-            }
-        }
+        void Listen(float seconds) => ListenToStars(drive, heard, seconds);
         for (int i = 0; i < 3; i++) LauncherHost.Place("Star", LauncherHost.AheadOfDriver(drive, 5 + 1.5f * i));
         drive.Press(DriveHost.RightFinger, DriveHost.RightHalf);
         Listen(2.5f);
@@ -139,5 +131,30 @@ public sealed class DriverAndHornTests
         LauncherHost.Place("Star", LauncherHost.AheadOfDriver(drive, 0.5f));
         Listen(0.5f);
         Assert.Equal(1f, Assert.Single(heard).Pitch, 3);
+    }
+
+    [Fact]
+    public void A_new_game_starts_the_song_from_its_first_note_at_any_moment_of_its_clock()
+    {
+        // both games take their star at the same moment of their own clocks
+        for (int game = 0; game < 2; game++)
+        {
+            using var drive = new DriveHost(withSound: true);
+            LauncherHost.GiveCollector(drive);
+            var heard = new List<AudioSource>();
+            LauncherHost.Place("Star", LauncherHost.AheadOfDriver(drive, 0.5f));
+            ListenToStars(drive, heard, 0.5f);
+            Assert.Equal(1f, Assert.Single(heard).Pitch, 3);
+        }
+    }
+
+    static void ListenToStars(DriveHost drive, List<AudioSource> heard, float seconds)
+    {
+        for (int f = 0; f < (int)(seconds / GameHost.Frame); f++)
+        {
+            drive.Game.Step();
+            foreach (var voice in Sounding(Stars.SongClip))
+                if (!heard.Contains(voice)) heard.Add(voice);
+        }
     }
 }

@@ -20,7 +20,9 @@ public sealed class Stars : Behaviour, IFingerTapped
     const float SongGap = 1.5f;
     static readonly Vector3 Riding = new(0.5f, 0.5f, 1);
     static int _note;
-    static float _lastSung = float.NegativeInfinity;
+    static float _lastSung;
+    // the game the song was sung in: a new one (its clock started over) starts the song over
+    static App? _sungIn;
 
     public float FlySpeed = 20;
     [NonSerialized] public Animator? Animation;
@@ -56,9 +58,9 @@ public sealed class Stars : Behaviour, IFingerTapped
     static void Sing()
     {
         float now = Time.GameTime;
-        // a clock started over (a new run) starts the song over too
-        _note = MathF.Abs(now - _lastSung) > SongGap ? 0 : (_note + 1) % Scale.Length;
-        _lastSung = now;
+        bool goesOn = ReferenceEquals(_sungIn, App.Instance) && now - _lastSung <= SongGap;
+        _note = goesOn ? (_note + 1) % Scale.Length : 0;
+        (_lastSung, _sungIn) = (now, App.Instance);
         App.Audio.PlayDetached(SongClip, 1, MathF.Pow(2, Scale[_note] / 12f));
     }
 
