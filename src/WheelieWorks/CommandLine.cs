@@ -44,9 +44,10 @@ sealed record CommandLine
     /// <summary>Where the assets are read from: no option sets it, the tests point it at a fixture.</summary>
     internal string AssetsRoot { get; init; } = EngineOptions.ShippedAssets;
 
-    public const string Usage = "usage: WheelieWorks [--headless] [--frames N] [--scene NAME] [--level FILE] [--vehicle KEY] [--screenshot FILE] "
-        + "[--autoplay [--no-taps] [--gamepad]] [--edition NAME] [--asset-type Resource|Bundle] [--test-mode] [--language NAME] [--data-dir DIR] [--config-dir DIR] "
-        + "[--seed N] [--ad-server URL] [--frame-time S] [--frame-jitter S] [--window-size WxH] [--fullscreen | --windowed] [--mute] [--list-levels] [--list-vehicles]";
+    /// <summary>The help or the version asked for instead of a run; null plays.</summary>
+    public Request? Asked { get; init; }
+
+    public enum Request { Usage, Version }
 
     /// <summary>The options, or an error line naming what is wrong, fit to print: a value echoed in it may hold
     /// control characters.</summary>
@@ -59,17 +60,28 @@ sealed record CommandLine
     static (CommandLine? Options, string? Error) Read(IReadOnlyList<string> args)
     {
         var o = new CommandLine();
+        bool sceneGiven = false;
         for (int i = 0; i < args.Count; i++)
         {
-            string arg = args[i];
+            // "--option=value" is "--option value"; a flag given a value is a mistake
+            string given = args[i];
+            int equals = given.StartsWith("--", StringComparison.Ordinal) ? given.IndexOf('=') : -1;
+            string arg = equals < 0 ? given : given[..equals];
+            string? attached = equals < 0 ? null : given[(equals + 1)..];
+            bool taken = false;
             string Value()
             {
+                taken = true;
+                if (attached is not null) return attached;
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw new FormatException($"{arg} needs a value");
                 return args[++i];
             }
             try
             {
+                if (arg is "--help" or "-h" or "--version" && attached is null)
+                    return (o with { Asked = arg == "--version" ? Request.Version : Request.Usage }, null);
+                sceneGiven |= arg == "--scene";
                 o = arg switch
                 {
                     "--headless" => o with { Headless = true },
@@ -99,9 +111,11 @@ sealed record CommandLine
                     "--frame-time" => o with { FrameTime = Seconds(arg, Value()) },
                     "--frame-jitter" => o with { FrameJitter = Seconds(arg, Value()) },
                     "--window-size" => o with { WindowSize = Size(arg, Value()) },
-                    "--help" or "-h" => throw new FormatException(Usage),
-                    _ => throw new FormatException($"unknown option '{arg}'"),
+                    // given a value: refused just below
+                    "--help" or "--version" => o,
+                    _ => throw new FormatException($"unknown option '{arg}' (--help lists them)"),
                 };
+                if (attached is not null && !taken) throw new FormatException($"{arg} takes no value, not '{attached}'");
             }
             catch (FormatException e)
             {
@@ -116,7 +130,7 @@ sealed record CommandLine
         float frame = o.FrameTime ?? FrameClock.Steady60.FrameTime;
         if (o.FrameTime is { } t && t > FrameClock.LongestFrame) return (null, Invariant($"--frame-time takes at most {FrameClock.LongestFrame} s, not {t}"));
         if (o.FrameJitter is { } j && j >= frame) return (null, Invariant($"--frame-jitter must be shorter than the frame ({frame:0.####} s), not {j}"));
-        if (o.Level is not null && args.Contains("--scene")) return (null, "--level and --scene both choose where to start; give one");
+        if (o.Level is not null && sceneGiven) return (null, "--level and --scene both choose where to start; give one");
         return (o, null);
     }
 

@@ -16,6 +16,11 @@ static class GameRunner
 {
     public static int Run(CommandLine options)
     {
+        if (options.Asked is { } asked)
+        {
+            Console.Out.Write(asked == CommandLine.Request.Version ? CommandLineHelp.Version + "\n" : CommandLineHelp.Usage);
+            return 0;
+        }
         string dataDir = options.DataDir ?? EngineOptions.DefaultDataDir();
         // the lists save nothing: they may run beside the game
         bool lists = options.ListLevels || options.ListVehicles;
