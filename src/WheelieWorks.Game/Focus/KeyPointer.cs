@@ -13,7 +13,7 @@ public sealed class KeyPointer : Behaviour
     /// <summary>The finger the pointer is, the one the focus taps with: the two never act at once.</summary>
     public const int Finger = FocusNavigator.FocusFinger;
 
-    /// <summary>What shows where the pointer is, in the world.</summary>
+    /// <summary>What shows where the pointer is, drawn by the last camera that sees its layer.</summary>
     public Transform? Mark;
     /// <summary>Speed in UI units (1/720 of the height) a second, and how much faster after a second held.</summary>
     public float Speed = 320;
@@ -71,7 +71,17 @@ public sealed class KeyPointer : Behaviour
 
     protected override void LateUpdate()
     {
-        if (Shown && Mark is not null && Camera.Main is { } view) Mark.Position = new Vector3(view.ScreenToWorldPoint(At), Mark.Position.Z);
+        if (!Shown || Mark is null || ViewOf(Mark.GameObject.Layer) is not { } view) return;
+        Mark.Position = new Vector3(view.ScreenToWorldPoint(At), Mark.Position.Z);
+    }
+
+    /// <summary>The camera that draws the mark: on the UI's layer it shows over the buttons it points at.</summary>
+    static Camera? ViewOf(int layer)
+    {
+        var cameras = Camera.AllCameras;
+        for (int i = cameras.Count - 1; i >= 0; i--)
+            if (cameras[i].Sees(layer)) return cameras[i];
+        return null;
     }
 
     static Vector2 Way() => new(
