@@ -29,16 +29,21 @@ public class RoadMakerRunTests
     }
 
     [Theory]
-    [InlineData("hills", "racer")]
-    [InlineData("straight up", "racer")]
-    [InlineData("straight up", "doublecar")]
-    [InlineData("deep down", "racer")]
-    [InlineData("deep down", "doublecar")]
-    public void A_drawn_road_is_finished_holding_right_however_the_stroke_went(string stroke, string vehicle)
+    [InlineData("hills", "racer", false)]
+    [InlineData("hills", "racer", true)]
+    [InlineData("hills", "doublecar", true)]
+    [InlineData("straight up", "racer", false)]
+    [InlineData("straight up", "doublecar", false)]
+    [InlineData("straight up", "racer", true)]
+    [InlineData("deep down", "racer", false)]
+    [InlineData("deep down", "doublecar", false)]
+    public void A_drawn_road_is_finished_holding_right_however_the_stroke_went(string stroke, string vehicle, bool oneOfEachSticker)
     {
         using var data = new TempFolder("ww-run-");
         var road = data["road05.scene.json"];
-        File.WriteAllText(road, RoadDocument.Write("road05", RoadShape.Draw([], Strokes.Named(stroke))));
+        // one of each sticker, the boards' ground levelled as the maker does when they are stuck on
+        RoadSticker[] stickers = oneOfEachSticker ? [.. RoadSticker.Kinds.Keys.Select((kind, i) => new RoadSticker(kind, 12 + 9 * i))] : [];
+        File.WriteAllText(road, RoadDocument.Write("road05", RoadShape.Level(RoadShape.Draw([], Strokes.Named(stroke)), stickers), stickers));
         var (code, output, err) = RunnerTests.RunIn(data.Path, "--headless", "--test-mode", "--autoplay", "--no-taps", "--level", road, "--vehicle", vehicle, "--frames", "40000");
         Assert.True(code == 0, err);
         Assert.Equal(["scene: road05", "scene: RoadMaker"], RunnerTests.SceneLines(output).Where(l => l != "scene: Loading"));

@@ -120,7 +120,7 @@ public sealed class AutoplayBot : Behaviour
         float x = view.Transform.Position.X;
         for (int i = 0; i < maker.Tray.Length; i++)
         {
-            var onRoad = view.WorldToScreenPoint(new System.Numerics.Vector3(x - 8 + 6 * i, 1, 0));
+            var onRoad = view.WorldToScreenPoint(new System.Numerics.Vector3(x - 9 + 3.5f * i, 1, 0));
             yield return BotTouches.Drag(BotTouches.ScreenPointOf(maker.Tray[i].GameObject), new Vector2(onRoad.X, onRoad.Y));
             yield return Beat;
         }

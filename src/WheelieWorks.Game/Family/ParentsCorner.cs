@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using WheelieWorks.Game.Core;
+using WheelieWorks.Game.Roads;
 using WheelieWorks.Platform.Core;
 using WheelieWorks.Platform.Rendering;
 using WheelieWorks.Platform.UI;
@@ -8,8 +9,9 @@ using WheelieWorks.Platform.UI;
 namespace WheelieWorks.Game.Family;
 
 /// <summary>The grown-ups' settings, behind the corner button's hold and the parental gate: music and effects
-/// volume, sound on or off, window or full screen, gentle mode, house ads, language, where progress is kept
-/// (with a button that shows the folder) and erasing progress after a question. Every change is saved at once.</summary>
+/// volume, sound on or off, window or full screen, gentle mode, house ads, language, where progress and the
+/// drawn roads are kept (each with a button that shows its folder, so a family can share a road as a file) and
+/// erasing progress after a question. Every change is saved at once.</summary>
 public sealed class ParentsCorner : Behaviour
 {
     public const string Title = "For grown-ups";
@@ -21,7 +23,7 @@ public sealed class ParentsCorner : Behaviour
     // the middles of the two columns; in each cell the caption stands left of its control
     const float Left = -285, Right = 285, CaptionX = -140, ControlX = 120;
 
-    [NonSerialized] public UILabel? MusicValue, EffectsValue, SoundWords, ScreenWords, GentleWords, AdsWords, LanguageWords, FolderText;
+    [NonSerialized] public UILabel? MusicValue, EffectsValue, SoundWords, ScreenWords, GentleWords, AdsWords, LanguageWords, FolderText, RoadsText;
     readonly Dictionary<string, GameObject> _controls = new();
 
     /// <summary>A control by its name ("MusicUp", "Sound", "Reset", …), for keyboard focus and tests.</summary>
@@ -51,8 +53,10 @@ public sealed class ParentsCorner : Behaviour
         LanguageWords = Switch(panel, "Language", "Language", new Vector2(Left, -190), () => FamilySettings.Change(s => s.Language = NextLanguage(s.Language)));
         _controls["Folder"] = PanelKit.Pill(panel, "Folder", "pill_blue", "Show folder", new Vector2(Right - 125, -190), 240, 5, ShowFolder).Button;
         _controls["Reset"] = PanelKit.Pill(panel, "Reset", "pill_orange", "Erase all", new Vector2(Right + 125, -190), 240, 5, AskReset).Button;
-        FolderText = PanelKit.Text(panel, "Where", "", new Vector2(0, -282), 24, PanelKit.Ink, 5);
-        FolderText.Text = "Progress is kept in " + Progress.FilePath;
+        _controls["Roads"] = PanelKit.Pill(panel, "Roads", "pill_blue", "Show roads", new Vector2(Right + 125, -290), 240, 5, ShowRoads).Button;
+        // the two places, left of the roads' button
+        FolderText = PanelKit.Text(panel, "Where", ProgressWhere, new Vector2(-150, -268), 22, PanelKit.Ink, 5);
+        RoadsText = PanelKit.Text(panel, "RoadsWhere", RoadsWhere, new Vector2(-150, -308), 22, PanelKit.Ink, 5);
 
         FamilySettings.Changed += Show;
         Screen.FullScreenChanged += ShowScreen;
@@ -120,10 +124,18 @@ public sealed class ParentsCorner : Behaviour
         return next < spoken.Count ? spoken[next] : null;
     }
 
+    static string ProgressWhere => "Progress is kept in " + Progress.FilePath;
+    static string RoadsWhere => "Drawn roads are kept in " + RoadShelf.Folder;
+
     void ShowFolder()
     {
         var folder = Path.GetDirectoryName(Progress.FilePath) ?? "";
-        if (UrlOpener.OpenFolder(folder) is { } refusal) FolderText!.Text = $"Progress is kept in {Progress.FilePath} ({refusal})";
+        if (UrlOpener.OpenFolder(folder) is { } refusal) FolderText!.Text = $"{ProgressWhere} ({refusal})";
+    }
+
+    void ShowRoads()
+    {
+        if (UrlOpener.OpenFolder(RoadShelf.Folder) is { } refusal) RoadsText!.Text = $"{RoadsWhere} ({refusal})";
     }
 
     void AskReset()

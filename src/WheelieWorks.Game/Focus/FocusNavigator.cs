@@ -87,7 +87,8 @@ public sealed class FocusNavigator : Behaviour
     {
         bool driving = CardFigerMove._instance is not null && !PanelOpen;
         Input.DirectionsAreFingers = driving;
-        if (driving)
+        // a scene with a key pointer is pointed at with the keys, not gone through button by button
+        if (driving || KeyPointer.Current is not null)
         {
             Focused = null;
             return;

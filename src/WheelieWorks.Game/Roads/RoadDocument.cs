@@ -59,9 +59,9 @@ public static class RoadDocument
         var children = new JsonArray();
         foreach (var sticker in stickers)
         {
-            if (!RoadSticker.Kinds.TryGetValue(sticker.Kind, out var parts)) continue;
+            if (!RoadSticker.Kinds.TryGetValue(sticker.Kind, out var kind)) continue;
             var placed = new JsonArray();
-            foreach (var (template, at) in parts)
+            foreach (var (template, at) in kind.Parts)
                 placed.Add(new JsonObject { ["$template"] = template, ["position"] = new JsonArray(Number(at.X), Number(at.Y)) });
             children.Add(new JsonObject
             {

@@ -24,11 +24,12 @@ public sealed class RoadEdit
     public bool CanUndo => _before.Count > 0;
 
     /// <summary>Takes new keys (and stickers); false when they are the ones there already, which is no change
-    /// to undo. Stickers left off the road's new length go with the change.</summary>
+    /// to undo. Stickers left off the road's new length go with the change; the ground under a board is levelled.</summary>
     public bool Change(Vector2[] drawn, RoadSticker[]? stickers = null)
     {
         float end = RoadShape.End(drawn);
         var kept = (stickers ?? Stickers).Where(s => s.X <= end).ToArray();
+        drawn = RoadShape.Level(drawn, kept);
         if (drawn.AsSpan().SequenceEqual(Drawn) && kept.AsSpan().SequenceEqual(Stickers)) return false;
         if (_before.Count == MaxUndo) _before.RemoveAt(0);
         _before.Add((Drawn, Stickers));

@@ -114,6 +114,31 @@ public static class RoadShape
         return mended;
     }
 
+    /// <summary>The keys with the ground levelled under each sticker that must lie flat (a board): the keys from
+    /// its <see cref="StickerKind.Flat"/> before it to as far after take the height of the key before them, so
+    /// the ground is level across the whole board; the rest is mended on from there.</summary>
+    public static Vector2[] Level(IReadOnlyList<Vector2> drawn, IReadOnlyList<RoadSticker> stickers)
+    {
+        var keys = drawn.ToArray();
+        bool changed = false;
+        foreach (var s in stickers)
+        {
+            if (!RoadSticker.Kinds.TryGetValue(s.Kind, out var kind) || kind.Flat <= 0) continue;
+            float from = s.X - kind.Flat, to = s.X + kind.Flat + KeyGap;
+            float y = 0;
+            for (int i = 0; i < keys.Length && keys[i].X <= to; i++)
+            {
+                if (keys[i].X < from) y = keys[i].Y;
+                else if (keys[i].Y != y)
+                {
+                    keys[i].Y = y;
+                    changed = true;
+                }
+            }
+        }
+        return changed ? Mend(keys) : keys;
+    }
+
     static float Hundredths(float v) => MathF.Round(v, 2);
 
     /// <summary>Where the drawing ends: its last key, or <see cref="MinLength"/> for a short one.</summary>

@@ -161,7 +161,14 @@ public sealed class MS_RoadMaker : MgrScene
         stickers.Insert(handle.Index >= 0 ? handle.Index : stickers.Count, new RoadSticker(handle.Kind, MathF.Round(at.X, 1)));
         Edit.Change(Edit.Drawn, [.. stickers]);
         App.Audio.Play("item_collect_1", false, 0.8f, 1);
+        KeepStuck();
+    }
+
+    /// <summary>Keeps the road after a sticker is stuck on, showing the ground levelled under a board.</summary>
+    void KeepStuck()
+    {
         Keep();
+        Preview?.Show(RoadShape.Ground(Edit.Drawn));
     }
 
     /// <summary>A tap on a tray picture sticks one in the middle of the view.</summary>
@@ -176,7 +183,7 @@ public sealed class MS_RoadMaker : MgrScene
         }
         Tapped(handle.GameObject);
         Edit.Change(Edit.Drawn, [.. Edit.Stickers, new RoadSticker(handle.Kind, MathF.Round(x, 1))]);
-        Keep();
+        KeepStuck();
     }
 
     /// <summary>Let go on the bin, off the road's length, or far from its ground: the sticker is not wanted.</summary>

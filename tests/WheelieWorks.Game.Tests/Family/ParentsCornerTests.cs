@@ -1,5 +1,6 @@
 using WheelieWorks.Game.Core;
 using WheelieWorks.Game.Family;
+using WheelieWorks.Game.Roads;
 using WheelieWorks.Game.Service;
 using WheelieWorks.Game.Tests.Service;
 using WheelieWorks.Platform.Assets;
@@ -172,6 +173,22 @@ public sealed class ParentsCornerTests
         p.Tap(corner.Control("Folder"));
         Assert.Single(p.Links);
         Assert.Contains("does not exist yet", corner.FolderText.Text);
+    }
+
+    [Fact]
+    public void Show_roads_hands_the_roads_folder_on_once_a_road_is_kept_and_says_so_before()
+    {
+        using var p = new PanelHost();
+        var corner = OpenCorner(p);
+        Assert.Contains(RoadShelf.Folder, corner.RoadsText!.Text);
+        // no road drawn yet: nothing is made to be shown
+        p.Tap(corner.Control("Roads"));
+        Assert.Empty(p.Links);
+        Assert.Contains("does not exist yet", corner.RoadsText.Text);
+        Assert.False(Directory.Exists(RoadShelf.Folder));
+        Assert.Null(RoadShelf.Save("road01", []));
+        p.Tap(corner.Control("Roads"));
+        Assert.Equal(new Uri(RoadShelf.Folder).AbsoluteUri, Assert.Single(p.Links));
     }
 
     [Fact]

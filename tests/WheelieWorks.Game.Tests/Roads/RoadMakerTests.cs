@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using WheelieWorks.Game.Autoplay;
 using WheelieWorks.Game.Driving;
+using WheelieWorks.Game.Mechanisms.Boards;
 using WheelieWorks.Game.Mechanisms.Launcher;
 using WheelieWorks.Game.Mechanisms.Props;
 using WheelieWorks.Game.Roads;
@@ -133,11 +134,13 @@ public class RoadMakerTests
             var p = view.WorldToScreenPoint(new Vector3(x, y, 0));
             return new Vector2(p.X, p.Y);
         }
-        float at = view.Transform.Position.X - 3;
+        float at = view.Transform.Position.X - 8;
         for (int i = 0; i < maker.Tray.Length; i++)
-            Play(host, maker, BotTouches.Drag(BotTouches.ScreenPointOf(maker.Tray[i].GameObject), Screen(at + 6 * i, 2)));
+            Play(host, maker, BotTouches.Drag(BotTouches.ScreenPointOf(maker.Tray[i].GameObject), Screen(at + 3 * i, 2)));
         Assert.Equal(maker.Tray.Select(t => t.Kind), maker.Edit.Stickers.Select(s => s.Kind));
-        Assert.Equal(maker.Tray.Select((_, i) => at + 6 * i), maker.Edit.Stickers.Select(s => s.X), (a, b) => MathF.Abs(a - b) < 0.3f);
+        Assert.Equal(RoadSticker.Kinds.Keys.Order(), maker.Tray.Select(t => t.Kind).Order());
+        Assert.All(maker.Tray, t => Assert.NotNull(t.Picture));
+        Assert.Equal(maker.Tray.Select((_, i) => at + 3 * i), maker.Edit.Stickers.Select(s => s.X), (a, b) => MathF.Abs(a - b) < 0.3f);
         // on the road they stand on the ground, in the file as in the maker
         var road = RoadShelf.Open(RoadShelf.PathOf(maker.Edit.Name));
         Assert.Equal(maker.Edit.Stickers, road.Stickers);
@@ -157,19 +160,46 @@ public class RoadMakerTests
     [Fact]
     public void Stickers_are_bounded_by_kind_and_in_all()
     {
+        foreach (var (kind, of) in RoadSticker.Kinds)
+        {
+            var full = Enumerable.Repeat(new RoadSticker(kind, 10), of.Max).ToList();
+            Assert.False(RoadSticker.Fits(full, kind), kind);
+            Assert.True(RoadSticker.Fits(full[1..], kind), kind);
+            Assert.True(of.Max <= RoadSticker.MaxOfKind, kind);
+        }
         var stars = Enumerable.Repeat(new RoadSticker("stars", 10), RoadSticker.MaxOfKind).ToList();
-        Assert.False(RoadSticker.Fits(stars, "stars"));
         Assert.True(RoadSticker.Fits(stars, "tree"));
         var all = stars.Concat(Enumerable.Repeat(new RoadSticker("tree", 20), RoadSticker.MaxInAll - stars.Count)).ToList();
         Assert.False(RoadSticker.Fits(all, "tree"));
+        Assert.False(RoadSticker.Fits([], "no such kind"));
+    }
+
+    [Theory]
+    [InlineData("hills", 30)]
+    [InlineData("hills", 2)]
+    [InlineData("straight up", 14)]
+    [InlineData("deep down", 12)]
+    public void A_board_stuck_on_levels_the_ground_under_it_and_the_road_stays_mended(string stroke, float x)
+    {
+        var drawn = RoadShape.Draw([], Strokes.Named(stroke));
+        var edit = new RoadEdit("road01", drawn);
+        Assert.True(edit.Change(drawn, [new RoadSticker("speed", x)]));
+        var ground = RoadShape.Ground(edit.Drawn);
+        float flat = RoadSticker.Kinds["speed"].Flat, foot = LevelGround.HeightAt(ground, x);
+        for (float d = -flat; d <= flat; d += 0.25f)
+            Assert.Equal(foot, LevelGround.HeightAt(ground, x + d), 0.001f);
+        Assert.Equal(RoadShape.Mend(edit.Drawn), edit.Drawn);
+        Assert.Equal(drawn.Select(k => k.X), edit.Drawn.Select(k => k.X));
+        // a sticker that stands on any slope leaves the ground as it was
+        Assert.Equal(drawn, RoadShape.Level(drawn, [new RoadSticker("rocket", x), new RoadSticker("tree", x)]));
     }
 
     [Fact]
     public void Every_sticker_puts_its_mechanisms_on_the_ground_of_the_level_at_its_place()
     {
         using var host = new GameHost();
-        var drawn = RoadShape.Draw([], Strokes.Hills(100));
         var stickers = RoadSticker.Kinds.Keys.Select((kind, i) => new RoadSticker(kind, 20 + 30 * i)).ToArray();
+        var drawn = RoadShape.Level(RoadShape.Draw([], Strokes.Hills(20 + 30 * stickers.Length)), stickers);
         Assert.Null(RoadShelf.Save("road01", drawn, stickers));
         var road = RoadShelf.Open(RoadShelf.PathOf("road01"));
         Assert.Equal(stickers, road.Stickers);
@@ -180,9 +210,43 @@ public class RoadMakerTests
             var group = GameObject.Find("Stickers")!.Transform.Find(sticker.Kind)!;
             Assert.Equal(sticker.X, group.Position.X, 0.01f);
             Assert.Equal(LevelGround.HeightAt(ground, sticker.X), group.Position.Y, 0.01f);
-            Assert.Equal(RoadSticker.Kinds[sticker.Kind].Length, group.ChildCount);
+            var parts = RoadSticker.Kinds[sticker.Kind].Parts;
+            Assert.Equal(parts.Length, group.ChildCount);
+            for (int i = 0; i < parts.Length; i++)
+                Assert.Equal(new Vector2(sticker.X, group.Position.Y) + parts[i].At, new Vector2(group.GetChild(i).Position.X, group.GetChild(i).Position.Y));
         }
         Assert.Equal(3, Behaviour.FindObjectsOfType<Stars>().Count);
         Assert.Single(Behaviour.FindObjectsOfType<AppleTree>());
+        // the balloons are kept around where they were stuck, not where the template stood
+        var balloons = GameObject.Find("Stickers")!.Transform.Find("balloons")!;
+        Assert.All(Behaviour.FindObjectsOfType<DragRangeObject>(), b => Assert.Equal(b.Transform.Position.X, b._CenterPos.X, 0.01f));
+        Assert.Equal(2, Behaviour.FindObjectsOfType<DragRangeObject>().Count(b => b.Transform.Parent == balloons));
+        // the board lies on level ground from end to end
+        var board = Assert.Single(Behaviour.FindObjectsOfType<addSpeedBoard>());
+        Assert.Equal(LevelGround.HeightAt(ground, board.Transform.Position.X - 4.6f), board.Transform.Position.Y, 0.001f);
+        Assert.Equal(LevelGround.HeightAt(ground, board.Transform.Position.X + 4.6f), board.Transform.Position.Y, 0.001f);
+    }
+
+    [Fact]
+    public void Driven_holding_right_the_car_takes_the_rocket_and_the_magnet_where_they_were_stuck()
+    {
+        using var host = new GameHost();
+        RoadSticker[] stickers = [new("rocket", 30), new("magnet", 60), new("speed", 90)];
+        var drawn = RoadShape.Level(RoadShape.Draw([], Strokes.Hills(120)), stickers);
+        Assert.Null(RoadShelf.Save("road01", drawn, stickers));
+        Assert.Null(RoadShelf.Open(RoadShelf.PathOf("road01")).Fault);
+        host.Load("road01");
+        var bot = AutoplayBot.Begin(quitWhenDone: false);
+        (bot.NoTaps, bot.Level) = (true, "road01");
+        // the bot acts on scene loads: load the road again so that it drives it
+        host.Load("road01");
+        host.Seconds(0.5f);
+        var magnet = Assert.Single(Behaviour.FindObjectsOfType<Magnet>());
+        Assert.Single(Behaviour.FindObjectsOfType<Rocket>());
+        host.StepUntil(() => magnet.Taken || bot.Done, maxFrames: 60 * 100);
+        Assert.True(magnet.Taken, "the car drove past the magnet without taking it");
+        Assert.Empty(Behaviour.FindObjectsOfType<Rocket>());
+        host.StepUntil(() => bot.Done, maxFrames: 60 * 200);
+        Assert.Equal("RoadMaker", host.Scenes[^1]);
     }
 }
