@@ -46,6 +46,20 @@ public class SceneTests
         Assert.Equal(file + ": the key 'name' is given twice", SceneManager.Validate("my"));
     }
 
+    [FifoFact]
+    public void A_scene_file_that_is_a_fifo_is_refused_unopened()
+    {
+        using var host = Host();
+        using var folder = new TempFolder();
+        var fifo = folder["pipe.scene.json"];
+        Fifo.Create(fifo);
+        Fifo.MustNotWaitOn(fifo, () =>
+        {
+            var e = Assert.Throws<IOException>(() => SceneManager.AddSceneFile(fifo));
+            Assert.Equal(fifo + " is a FIFO, not a file", e.Message);
+        });
+    }
+
     [Fact]
     public void A_scene_file_larger_than_a_resource_is_refused_unread()
     {

@@ -27,9 +27,11 @@ public static class SizeLimit
         return buffer.Length == buffer.Capacity ? buffer.GetBuffer() : buffer.ToArray();
     }
 
-    /// <summary>A file's bytes, read with the limit.</summary>
+    /// <summary>A file's bytes, read with the limit. Only a plain file is opened: a FIFO would wait for a writer
+    /// for ever and a device read without end, so either is an <see cref="IOException"/>.</summary>
     public static byte[] ReadFile(string path, long limit)
     {
+        if (FileKind.NotAPlainFile(path) is { } kind) throw new IOException($"{path} is {kind}, not a file");
         using var file = File.OpenRead(path);
         return ReadAll(file, file.Length, limit, path);
     }

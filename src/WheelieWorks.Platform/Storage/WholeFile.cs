@@ -1,3 +1,5 @@
+using WheelieWorks.Platform.Assets;
+
 namespace WheelieWorks.Platform.Storage;
 
 /// <summary>Reads a small file the game keeps its state in, all at once.</summary>

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace WheelieWorks.Platform.Storage;
+namespace WheelieWorks.Platform.Assets;
 
 /// <summary>Tells a plain file from the other things a path can name, without opening it: opening a FIFO waits
 /// for a writer that may never come, and a device may read for ever or do something on being opened.</summary>
