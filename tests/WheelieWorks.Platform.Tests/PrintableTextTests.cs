@@ -5,7 +5,7 @@ namespace WheelieWorks.Platform.Tests;
 public class PrintableTextTests
 {
     [Theory]
-    [InlineData("/home/ana/levels/my level.json", "/home/ana/levels/my level.json")]
+    [InlineData("levels/my level.json", "levels/my level.json")]
     [InlineData("C:\\Users\\Ana\\été.json", "C:\\Users\\Ana\\été.json")]
     [InlineData("a\nb\r\n", @"a\u000Ab\u000D\u000A")]
     [InlineData("\u001b[31mred\u001b[0m", @"\u001B[31mred\u001B[0m")]

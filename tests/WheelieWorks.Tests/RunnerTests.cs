@@ -495,7 +495,7 @@ public class RunnerTests
     const string Shown = @"x\u000A\u001B[2Jy";
 
     [Theory]
-    [InlineData(2, "--screenshot", "/tmp/" + Hostile + ".txt", "--screenshot writes a PNG: '/tmp/" + Shown + ".txt' does not end in .png")]
+    [InlineData(2, "--screenshot", Hostile + ".txt", "--screenshot writes a PNG: '" + Shown + ".txt' does not end in .png")]
     [InlineData(1, "--level", "/no/such/" + Hostile + ".json", "WheelieWorks: the level '/no/such/" + Shown + ".json' can't be read")]
     [InlineData(1, "--scene", Hostile, "WheelieWorks: there is no scene '" + Shown + "'")]
     public void Control_characters_in_an_echoed_path_are_escaped(int exit, string option, string value, string start)
